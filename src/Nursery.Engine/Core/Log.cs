@@ -1,0 +1,68 @@
+namespace Nursery.Engine;
+
+/// <summary>
+/// The game's log. Lines go to standard error and, once a file is opened by the app,
+/// to the log file in the save directory. Tests can capture lines through <see cref="Sink"/>.
+/// </summary>
+public static class Log
+{
+    static readonly object Gate = new();
+    static TextWriter? _file;
+
+    /// <summary>Extra receiver of every line (tests, the dev console).</summary>
+    public static Action<string>? Sink;
+
+    /// <summary>When false, nothing is written to standard error (quiet benchmarks).</summary>
+    public static bool ToConsole = true;
+
+    public static int WarningCount { get; private set; }
+    public static int ErrorCount { get; private set; }
+
+    /// <summary>Called by the app at start-up; lines are appended to the file from then on.</summary>
+    public static void OpenFile(string path)
+    {
+        lock (Gate)
+        {
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                _file?.Dispose();
+                _file = new StreamWriter(path, append: true) { AutoFlush = true };
+            }
+            catch (Exception e)
+            {
+                Console.Error.WriteLine($"[warn] cannot open log file {path}: {e.Message}");
+            }
+        }
+    }
+
+    public static void CloseFile()
+    {
+        lock (Gate) { _file?.Dispose(); _file = null; }
+    }
+
+    public static void Info(string message) => Write("info", message);
+
+    public static void Warn(string message)
+    {
+        WarningCount++;
+        Write("warn", message);
+    }
+
+    public static void Error(string message)
+    {
+        ErrorCount++;
+        Write("error", message);
+    }
+
+    static void Write(string level, string message)
+    {
+        string line = $"[{level}] {message}";
+        lock (Gate)
+        {
+            if (ToConsole) Console.Error.WriteLine(line);
+            _file?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {line}");
+        }
+        Sink?.Invoke(line);
+    }
+}

@@ -1,0 +1,24 @@
+namespace Nursery.Engine.Hosting;
+
+/// <summary>Milliseconds per frame, kept for the run report (mean, p50, p99, max).</summary>
+public sealed class FrameStats
+{
+    readonly List<double> _ms = new(4096);
+
+    public int Count => _ms.Count;
+
+    public void Add(double ms) => _ms.Add(ms);
+
+    public double Mean => _ms.Count == 0 ? 0 : _ms.Average();
+
+    public double Max => _ms.Count == 0 ? 0 : _ms.Max();
+
+    public double Percentile(double p)
+    {
+        if (_ms.Count == 0) return 0;
+        var sorted = _ms.ToArray();
+        Array.Sort(sorted);
+        int i = (int)Math.Ceiling(p / 100.0 * sorted.Length) - 1;
+        return sorted[Math.Clamp(i, 0, sorted.Length - 1)];
+    }
+}
