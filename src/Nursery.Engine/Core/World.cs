@@ -24,6 +24,7 @@ public sealed partial class World
     public Tweening.TweenRunner Tweens { get; }
     public Input.InputState Input { get; }
     public GameRandom Random { get; set; } = new(Environment.TickCount);
+    public ServiceRegistry Services { get; } = new();
 
     internal readonly RoutineRunner Routines;
     internal readonly ActivationSystem Activation;

@@ -1,0 +1,39 @@
+using Nursery.Engine;
+using Nursery.Engine.Storage;
+using Nursery.Game;
+using Nursery.Game.Core;
+
+namespace Nursery.App;
+
+/// <summary>What both hosts do before the first frame: log file, save store, services, boot.</summary>
+public static class GameSetup
+{
+    public static World Create(LaunchOptions options, IPrefsStore? store = null)
+    {
+        Directory.CreateDirectory(options.SaveDirectory);
+        Log.OpenFile(Path.Combine(options.SaveDirectory, "nursery.log"));
+        Log.Info($"Nursery starting; save directory {options.SaveDirectory}");
+        var world = new World().MakeCurrent();
+        store ??= new SqlitePrefsStore(options.SaveDirectory);
+        if (options.Reset)
+        {
+            store.DeleteAll();
+            store.Flush();
+            Log.Info("progress reset (--reset)");
+        }
+        world.Services.Set<IPrefsStore>(store);
+        NurseryGame.Boot(world, options);
+        return world;
+    }
+
+    /// <summary>Saves and closes after the last frame.</summary>
+    public static void Shutdown(World world)
+    {
+        world.RaiseApplicationQuit();
+        var store = world.Services.Get<IPrefsStore>();
+        store?.Flush();
+        store?.Dispose();
+        Log.Info("Nursery closed");
+        Log.CloseFile();
+    }
+}

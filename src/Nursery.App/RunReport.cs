@@ -1,0 +1,30 @@
+using System.Text.Json;
+using Nursery.Engine;
+using Nursery.Engine.Hosting;
+
+namespace Nursery.App;
+
+/// <summary>The JSON summary written on exit with --report.</summary>
+public static class RunReport
+{
+    public static void Write(string path, World world, FrameStats stats, IReadOnlyDictionary<string, object> game)
+    {
+        var report = new Dictionary<string, object>
+        {
+            ["frames"] = stats.Count,
+            ["ms_per_frame"] = new Dictionary<string, double>
+            {
+                ["mean"] = Math.Round(stats.Mean, 4),
+                ["p50"] = Math.Round(stats.Percentile(50), 4),
+                ["p99"] = Math.Round(stats.Percentile(99), 4),
+                ["max"] = Math.Round(stats.Max, 4),
+            },
+            ["exceptions"] = world.ExceptionCount,
+            ["scene"] = world.Scenes.activeSceneIndex,
+        };
+        foreach (var (k, v) in game) report[k] = v;
+        var dir = Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        File.WriteAllText(path, JsonSerializer.Serialize(report, new JsonSerializerOptions { WriteIndented = true }));
+    }
+}
