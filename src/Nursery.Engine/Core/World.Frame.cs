@@ -186,14 +186,16 @@ public sealed partial class World
         // disable the whole subtree first, then destroy children before parents
         var all = new List<GameObject>();
         Gather(go.transform, all);
+        // index loops: exit callbacks fired while retiring may add or remove components
         foreach (var g in all)
-            foreach (var c in g.Components)
-                if (c is Behaviour b) Activation.Retire(b);
+            for (int k = 0; k < g.Components.Count; k++)
+                if (g.Components[k] is Behaviour b) Activation.Retire(b);
         for (int i = all.Count - 1; i >= 0; i--)
         {
             var g = all[i];
             for (int k = g.Components.Count - 1; k >= 0; k--)
             {
+                if (k >= g.Components.Count) continue;
                 var c = g.Components[k];
                 if (c is Behaviour b)
                 {
