@@ -1,0 +1,67 @@
+using System.Numerics;
+using Nursery.Engine;
+
+namespace Nursery.Game.Core.Content;
+
+/// <summary>
+/// The level's four upgradeable values as authored. Each call makes a fresh config (a config
+/// holds its level), so every scene has its own. The value curves match what the upgrades do:
+/// money per bill 2 + level, carry +4 per level (+2 in the reworked economy, set by the
+/// manager), baby speed 1.25 + 0.125 per level, VIP chance 25 % + 5 % per level. The prices
+/// here are the classic economy's; the reworked one replaces them with its tables.
+/// </summary>
+public static class IncrementalConfigs
+{
+    public const string MoneyId = "MONEY";
+    public const string StackId = "STACK";
+    public const string SpeedId = "SPEED";
+    public const string VipId = "VIP";
+
+    /// <summary>Ids of the authored values, in panel order.</summary>
+    public static readonly IReadOnlyList<string> AuthoredIds = [MoneyId, StackId, SpeedId, VipId];
+
+    const int PriceCount = 12;
+
+    public static IncrementalConfig EarnedMoney() => Make(MoneyId, UpgradeIcons.Money, UpgradeIcons.MoneyAB,
+        Color.Hex("#F2B705"), 2f, 0.5f,
+        new PriceCurve(new Vector2(0, 100), new Vector2(4, 600), new Vector2(8, 2500), new Vector2(11, 8000)));
+
+    public static IncrementalConfig Stacking() => Make(StackId, UpgradeIcons.Stack, UpgradeIcons.StackAB,
+        Color.Hex("#5AA9E6"), 0f, 4f,
+        new PriceCurve(new Vector2(0, 60), new Vector2(5, 500), new Vector2(11, 2500)));
+
+    public static IncrementalConfig BabySpeed() => Make(SpeedId, UpgradeIcons.Speed, UpgradeIcons.SpeedAB,
+        Color.Hex("#3DBE7A"), 1.25f, 0.1f,
+        new PriceCurve(new Vector2(0, 60), new Vector2(5, 500), new Vector2(11, 2500)));
+
+    public static IncrementalConfig Vip() => Make(VipId, UpgradeIcons.Vip, UpgradeIcons.VipAB,
+        Color.Hex("#9B5DE5"), 25f, 0.2f,
+        new PriceCurve(new Vector2(0, 100), new Vector2(5, 1000), new Vector2(11, 6000)));
+
+    /// <summary>Localization key of a value's title: "UPGRADE_" + id + "_TITLE".</summary>
+    public static string TitleKey(string id) => "UPGRADE_" + id + "_TITLE";
+
+    /// <summary>Localization key of a value's description (one placeholder, the value): "UPGRADE_" + id + "_DESC".</summary>
+    public static string DescKey(string id) => "UPGRADE_" + id + "_DESC";
+
+    /// <summary>Deletes the plain-form saved levels of the authored values (the level reset, without a manager).</summary>
+    public static void ClearAuthoredSaves()
+    {
+        foreach (var id in AuthoredIds) SavedValues.DeleteKey(IncrementalConfig.SaveKeyPrefix + id);
+    }
+
+    static IncrementalConfig Make(string id, IconArt icon, IconArt abIcon, Color tint, float min, float percent, PriceCurve curve) => new()
+    {
+        ID = id,
+        Text = TitleKey(id),
+        Desc = DescKey(id),
+        Icon = icon,
+        ABIcon = abIcon,
+        IconColor = tint,
+        PricesCurve = curve,
+        Prices = curve.Sample(PriceCount),
+        MinValue = min,
+        PercentPerLevel = percent,
+        SharedBetweenRooms = true,
+    };
+}

@@ -1,0 +1,68 @@
+using static Nursery.Game.Core.Content.ContentColors;
+
+namespace Nursery.Game.Core.Content;
+
+/// <summary>
+/// Universe 1: a royal nursery in purple and gold. Little princes and princesses in the first
+/// two rooms, older children with juice and story books in the last two.
+/// </summary>
+internal static class QueenstownUniverse
+{
+    static readonly ItemLook Sippy = new("sippy_cup", Hex("#FFD86B"), Hex("#8E5BD8"));
+    static readonly ItemLook Diaper = new("diaper", Hex("#FFFFFF"), Hex("#B48CF0"));
+    static readonly ItemLook Juice = new("juice_box", Hex("#FF9F43"), Hex("#4CC38A"));
+    static readonly ItemLook Book = new("book", Hex("#E2463F"), Hex("#FFF4D6"));
+    static readonly CribLook Crib = new(Hex("#F4E3B5"), Hex("#8E5BD8"), Hex("#FFC93C"));
+
+    static readonly OccupantLook Babies = new(OccupantKind.Baby, SkinTones, HairColors,
+        Hexes("#8E5BD8", "#D6336C", "#FFC93C", "#F4E3B5"), "crown");
+
+    static readonly OccupantLook Kids = new(OccupantKind.Kid, SkinTones, HairColors,
+        Hexes("#6C47B8", "#D6336C", "#2E86DE", "#F4E3B5"), "crown");
+
+    public static UniverseData Create() => new()
+    {
+        Index = 1,
+        UniverseName = "Queenstown",
+        UseNewBackground = true,
+        UniverseIcon = UniverseIcons.Queenstown,
+        Room1 = BabyRoom("Queenstown0", "#C9B2EC", "#E9DDF7"),
+        Room2 = BabyRoom("Queenstown1", "#E8B7D2", "#F5E6C8"),
+        Room3 = KidRoom("Queenstown2", "#B9C4F0", "#EFE3CF"),
+        Room4 = KidRoom("Queenstown3", "#D8C27A", "#E6D6F5"),
+    };
+
+    static RoomData BabyRoom(string name, string wall, string floor) => new()
+    {
+        IsBaby = true,
+        Occupant = Babies,
+        Drink = Sippy,
+        DrinkIcon = ItemIcons.SippyCup,
+        Diaper = Diaper,
+        isDiaper = true,
+        DiaperIcon = ItemIcons.Diaper,
+        WallMaterial = Surface(name + "Wall", wall, "stars", 8f, 3f),
+        FloorMaterial = Surface(name + "Floor", floor, "tiles", 6f, 6f),
+        NursesSkin = Cloth(name + "Nurse", "#B48CF0"),
+        ClothMaterials = [Cloth(name + "ClothA", "#8E5BD8"), Cloth(name + "ClothB", "#FFC93C")],
+        SpotLevel = Crib,
+        PossibleSpotLevelChild = [CribLook.ClassicCrib, CribLook.RoundCrib, CribLook.Bassinet],
+    };
+
+    static RoomData KidRoom(string name, string wall, string floor) => new()
+    {
+        IsBaby = false,
+        Occupant = Kids,
+        Drink = Juice,
+        DrinkIcon = ItemIcons.JuiceBox,
+        Diaper = Book,
+        isDiaper = false,
+        DiaperIcon = ItemIcons.Book,
+        WallMaterial = Surface(name + "Wall", wall, "stripes", 6f, 2f),
+        FloorMaterial = Surface(name + "Floor", floor, "tiles", 6f, 6f),
+        NursesSkin = Cloth(name + "Nurse", "#B48CF0"),
+        ClothMaterials = [Cloth(name + "ClothA", "#6C47B8"), Cloth(name + "ClothB", "#2E86DE")],
+        SpotLevel = Crib,
+        PossibleSpotLevelChild = [CribLook.KidBed, CribLook.KidTable],
+    };
+}

@@ -1,0 +1,7 @@
+namespace Nursery.Game.Sdk;
+
+public enum HouseAdKind
+{
+    Interstitial,
+    RewardedVideo,
+}

@@ -1,0 +1,27 @@
+using System.Numerics;
+using Nursery.Engine;
+using Nursery.Engine.UI;
+using Nursery.Game.Visuals;
+
+namespace Nursery.Game.Sdk.Views;
+
+/// <summary>The banner: a slim rounded strip along the bottom edge that leaves the game playable.</summary>
+public static class BannerView
+{
+    public static GameObject Build(Transform parent)
+    {
+        var strip = UIFactory.NewPanel(parent, "Banner", Palette.Ink.WithAlpha(0.92f), 22f);
+        strip.raycastTarget = false;
+        strip.rectTransform.Place(SdkUi.BottomCenter, new Vector2(0f, -12f), new Vector2(900f, 86f));
+        var tag = UIFactory.NewPanel(strip.transform, "Tag", Palette.Gold, 14f);
+        tag.raycastTarget = false;
+        tag.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(76f, 40f));
+        var tagText = UIFactory.NewLabel(tag.transform, "Text", "AD", 24f, Palette.Ink);
+        tagText.bold = true;
+        tagText.rectTransform.Stretch();
+        var text = UIFactory.NewLabel(strip.transform, "Text", "Nursery Tales: bedtime stories for little ones", 30f, Palette.White);
+        text.rectTransform.Stretch(110f, 0f, 24f, 0f);
+        strip.gameObject.SetActive(false);
+        return strip.gameObject;
+    }
+}

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Nursery.Engine;
+using Nursery.Engine.UI;
+using Nursery.Game.Visuals;
+
+namespace Nursery.Game.Sdk.Views;
+
+/// <summary>The consent screen: what is collected, and accept or decline (remembered in the save).</summary>
+public static class ConsentView
+{
+    /// <summary>1 accepted, 0 declined; absent until the player chose.</summary>
+    public const string ConsentKey = "TESSALY_CONSENT";
+
+    public static GameObject Build(Transform parent)
+    {
+        var root = UIFactory.NewRect("Consent", parent);
+        root.Stretch();
+        SdkUi.Backdrop(root.transform);
+        var card = SdkUi.Card(root.transform, "Card", new Vector2(900f, 560f));
+        var ct = card.transform;
+        SdkUi.Text(ct, "Title", "Your privacy", 56f, Palette.UiText, SdkUi.TopCenter, new Vector2(0f, 50f), new Vector2(800f, 80f), bold: true);
+        SdkUi.Text(ct, "Body",
+            "We use anonymous play statistics and show ads to keep the nursery free. You can change your choice at any time in the settings.",
+            32f, Palette.Slate, SdkUi.TopCenter, new Vector2(0f, 150f), new Vector2(780f, 200f));
+        SdkUi.ActionButton(ct, "Decline", "Decline", Palette.Grey, SdkUi.BottomCenter, new Vector2(-190f, -50f), new Vector2(320f, 96f),
+            () => Choose(0));
+        SdkUi.ActionButton(ct, "Accept", "Accept", Palette.UiPositive, SdkUi.BottomCenter, new Vector2(190f, -50f), new Vector2(320f, 96f),
+            () => Choose(1));
+        SdkUi.CloseButton(ct, Tessaly.HideGDPRSettings);
+        root.gameObject.SetActive(false);
+        return root.gameObject;
+    }
+
+    static void Choose(int accepted)
+    {
+        var store = World.Current.Services.Get<Nursery.Engine.Storage.IPrefsStore>();
+        if (store is not null)
+        {
+            store.SetInt(ConsentKey, accepted);
+            store.Flush();
+        }
+        Tessaly.HideGDPRSettings();
+    }
+}

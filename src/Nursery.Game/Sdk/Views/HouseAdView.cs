@@ -1,0 +1,95 @@
+using System.Numerics;
+using Nursery.Engine;
+using Nursery.Engine.UI;
+using Nursery.Game.Visuals;
+
+namespace Nursery.Game.Sdk.Views;
+
+/// <summary>
+/// The house ad on screen: a card with a "video" area, a countdown and a progress strip. A
+/// rewarded video shows "Reward earned!" once it has run to its end; closing it before then
+/// forfeits the reward.
+/// </summary>
+public sealed class HouseAdView : Behaviour
+{
+    UILabel _badge = null!, _headline = null!, _body = null!, _countdown = null!;
+    Image _progress = null!, _screen = null!;
+    Button _close = null!;
+    CanvasGroup _closeGroup = null!;
+    HouseAdSession? _shown;
+    int _shownSeconds = -1;
+    bool _shownEarned;
+
+    public static HouseAdView Build(Transform parent)
+    {
+        var root = UIFactory.NewRect("HouseAd", parent);
+        root.Stretch();
+        var view = root.gameObject.AddComponent<HouseAdView>();
+        SdkUi.Backdrop(root.transform);
+        var card = SdkUi.Card(root.transform, "Card", new Vector2(980f, 680f));
+        var ct = card.transform;
+
+        var badge = UIFactory.NewPanel(ct, "Badge", Palette.Gold, 18f);
+        badge.rectTransform.Place(Vector2.Zero, Vector2.Zero, new Vector2(36f, 30f), new Vector2(110f, 40f));
+        view._badge = UIFactory.NewLabel(badge.transform, "Text", "AD", 26f, Palette.Ink);
+        view._badge.bold = true;
+        view._badge.rectTransform.Stretch();
+
+        view._screen = UIFactory.NewPanel(ct, "Screen", Palette.Sky, 28f);
+        view._screen.raycastTarget = false;
+        view._screen.rectTransform.Place(SdkUi.TopCenter, new Vector2(0f, 96f), new Vector2(880f, 330f));
+        view._headline = SdkUi.Text(view._screen.transform, "Headline", "", 56f, Palette.White, SdkUi.Center,
+            new Vector2(0f, -30f), new Vector2(820f, 90f), bold: true);
+        view._headline.shadowColor = new Color(0f, 0f, 0f, 0.25f);
+        view._body = SdkUi.Text(view._screen.transform, "Body", "", 32f, Palette.White, SdkUi.Center,
+            new Vector2(0f, 60f), new Vector2(800f, 90f));
+
+        view._progress = SdkUi.Bar(ct, "Progress", SdkUi.TopCenter, new Vector2(0f, 460f), new Vector2(880f, 22f),
+            Palette.Snow, Palette.Coral);
+        view._countdown = SdkUi.Text(ct, "Countdown", "", 40f, Palette.UiText, SdkUi.TopCenter,
+            new Vector2(0f, 540f), new Vector2(880f, 80f), bold: true);
+
+        view._close = SdkUi.CloseButton(ct, TessalyRuntime.CloseAd);
+        view._closeGroup = view._close.gameObject.AddComponent<CanvasGroup>();
+        root.gameObject.SetActive(false);
+        return view;
+    }
+
+    /// <summary>Follows the SDK state: shown while an ad runs, hidden otherwise.</summary>
+    public void Show(HouseAdSession? session)
+    {
+        bool on = session is not null;
+        if (gameObject.activeSelf != on) gameObject.SetActive(on);
+        if (session is null || ReferenceEquals(session, _shown)) { _shown = session; return; }
+        _shown = session;
+        _shownSeconds = -1;
+        _shownEarned = false;
+        bool rewarded = session.Kind == HouseAdKind.RewardedVideo;
+        _badge.text = rewarded ? "VIDEO" : "AD";
+        _screen.color = rewarded ? Palette.Lavender : Palette.Sky;
+        _headline.text = rewarded ? "Nap Time Deluxe" : "Nursery Tales";
+        _body.text = rewarded
+            ? "Watch to the end to get your reward."
+            : "Lullabies, night lights and soft blankets for every crib.";
+        Tick();
+    }
+
+    /// <summary>Countdown text and strip, rebuilt only when the whole second changes.</summary>
+    public void Tick()
+    {
+        if (_shown is not { } ad) return;
+        _progress.fillAmount = ad.Progress;
+        bool canClose = ad.CanClose;
+        _close.interactable = canClose;
+        _closeGroup.alpha = canClose ? 1f : 0.35f;
+        int seconds = ad.SecondsLeft;
+        bool earned = ad.Kind == HouseAdKind.RewardedVideo && ad.WatchedToEnd;
+        if (seconds == _shownSeconds && earned == _shownEarned) return;
+        _shownSeconds = seconds;
+        _shownEarned = earned;
+        if (earned) _countdown.text = "Reward earned!";
+        else if (ad.Kind == HouseAdKind.RewardedVideo) _countdown.text = "Reward in " + seconds;
+        else _countdown.text = ad.CanClose ? "Closes in " + seconds : "Skip in " + Math.Max(1, (int)MathF.Ceiling(HouseAdSession.InterstitialSkipAfter - ad.Elapsed));
+        _countdown.color = earned ? Palette.UiPositive : Palette.UiText;
+    }
+}

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Nursery.Engine;
+using Nursery.Engine.UI;
+using Nursery.Game.Visuals;
+
+namespace Nursery.Game.Sdk.Views;
+
+/// <summary>The airplane-mode gate's popup: play waits until the connection is back.</summary>
+public static class NoConnectionView
+{
+    public static GameObject Build(Transform parent)
+    {
+        var root = UIFactory.NewRect("NoConnection", parent);
+        root.Stretch();
+        SdkUi.Backdrop(root.transform);
+        var card = SdkUi.Card(root.transform, "Card", new Vector2(820f, 520f));
+        var ct = card.transform;
+        var dot = UIFactory.NewPanel(ct, "Signal", Palette.Coral, 45f);
+        dot.raycastTarget = false;
+        dot.rectTransform.Place(SdkUi.TopCenter, new Vector2(0f, 40f), new Vector2(90f, 90f));
+        var mark = UIFactory.NewLabel(dot.transform, "Mark", "!", 60f, Palette.White);
+        mark.bold = true;
+        mark.rectTransform.Stretch();
+        SdkUi.Text(ct, "Title", "No connection", 56f, Palette.UiText, SdkUi.TopCenter, new Vector2(0f, 150f), new Vector2(740f, 80f), bold: true);
+        SdkUi.Text(ct, "Body", "Please check your internet connection. The game goes on as soon as it is back.",
+            32f, Palette.Slate, SdkUi.TopCenter, new Vector2(0f, 240f), new Vector2(700f, 120f));
+        SdkUi.ActionButton(ct, "Retry", "Retry", Palette.UiAccent, SdkUi.BottomCenter, new Vector2(0f, -44f), new Vector2(340f, 96f),
+            PlaneModeController.RetryNow);
+        root.gameObject.SetActive(false);
+        return root.gameObject;
+    }
+}

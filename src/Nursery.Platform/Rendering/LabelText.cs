@@ -1,0 +1,60 @@
+using System.Numerics;
+using Nursery.Engine.Rendering;
+using Nursery.Platform.Text;
+using Raylib_cs;
+
+namespace Nursery.Platform.Rendering;
+
+/// <summary>
+/// Draws one label's text, shaped for right-to-left scripts, with its outline, through the
+/// bundled fonts, or Raylib's own font when none are loaded yet.
+/// </summary>
+internal sealed class LabelText
+{
+    static readonly Vector2[] OutlineDirections =
+    [
+        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    ];
+
+    public FontSet? Fonts { get; set; }
+
+    /// <summary>Draws with the line's vertical middle at <paramref name="anchor"/>.Y, aligned on it horizontally.</summary>
+    public void Draw(WorldLabel label, Vector2 anchor, float size, float outline)
+    {
+        string visual = TextShaper.ToVisual(label.text, out bool rtl);
+        rtl |= label.rightToLeft;
+        float alignX = label.alignment switch
+        {
+            LabelAlignment.Left => rtl ? 1f : 0f,      // a right-to-left line starts at the anchor and runs left
+            LabelAlignment.Right => 1f,
+            _ => 0.5f,
+        };
+        var box = Measure(visual, size);
+        var topLeft = new Vector2(anchor.X, anchor.Y - box.Y * 0.5f);
+        var oc = label.outlineColor;
+        if (oc.a > 0.001f && outline >= 0.5f)
+        {
+            var outlineColor = RenderColors.ToRaylib(oc);
+            foreach (var d in OutlineDirections) Text(visual, topLeft + d * outline, size, outlineColor, alignX, box.X);
+        }
+        Text(visual, topLeft, size, RenderColors.ToRaylib(label.color), alignX, box.X);
+    }
+
+    Vector2 Measure(string visual, float size)
+    {
+        if (Fonts is { } f) return f.MeasureText(visual, size);
+        return Raylib.MeasureTextEx(Raylib.GetFontDefault(), visual, size, size / 10f);
+    }
+
+    void Text(string visual, Vector2 topLeft, float size, Raylib_cs.Color color, float alignX, float width)
+    {
+        if (Fonts is { } f)
+        {
+            f.DrawText(visual, topLeft, size, color, alignX);
+            return;
+        }
+        var at = new Vector2(topLeft.X - width * alignX, topLeft.Y);
+        Raylib.DrawTextEx(Raylib.GetFontDefault(), visual, at, size, size / 10f, color);
+    }
+}

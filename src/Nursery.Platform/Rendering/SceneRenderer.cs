@@ -1,0 +1,144 @@
+using System.Numerics;
+using Nursery.Engine;
+using Nursery.Engine.Rendering;
+using Nursery.Platform.Text;
+using Raylib_cs;
+using Color = Nursery.Engine.Color;
+using Mesh = Nursery.Engine.Rendering.Mesh;
+
+namespace Nursery.Platform.Rendering;
+
+/// <summary>
+/// Draws a world's render model in 3D: every live mesh renderer seen by the main camera,
+/// grouped by mesh, sub-mesh and texture into instanced draws (colour per instance, so one
+/// draw covers all colours), then blob shadows, see-through materials back to front,
+/// effects, and world labels. Create it after the window opened; the host calls
+/// <see cref="Draw"/> once per frame from the world's draw callback, before the UI.
+/// </summary>
+public sealed partial class SceneRenderer : IDisposable
+{
+    static readonly Color NoCameraColor = new(0.80f, 0.89f, 0.96f);
+
+    readonly SceneShader _shader = new();
+    readonly GpuMeshCache _meshes = new();
+    readonly InstanceBuffer _instances = new();
+    readonly ProceduralTextures _textures = new();
+    readonly WorldLabelRenderer _labels = new();
+    readonly BillboardSink _billboards = new();
+    readonly List<DrawCommand> _commands = new();
+    readonly Mesh _shadowMesh = CodeMesh.Plane(1f, 1f, "BlobShadow");
+    int _opaqueCommands, _shadowCommands, _transparentCommands;
+
+    /// <summary>Extra passes adding camera-facing quads (particle effects are one, added by default).</summary>
+    public List<IBillboardSource> BillboardSources { get; } = new() { new ParticleBillboards() };
+
+    /// <summary>Fonts for world labels; without them labels use Raylib's built-in font (ASCII only).</summary>
+    public FontSet? LabelFonts
+    {
+        get => _labels.Fonts;
+        set => _labels.Fonts = value;
+    }
+
+    /// <summary>What the last frame drew (for the dev overlay and benchmarks).</summary>
+    public SceneStats LastStats { get; private set; }
+
+    /// <summary>The camera of the last frame (label and effect passes of other layers may use it).</summary>
+    public SceneView? LastView { get; private set; }
+
+    /// <summary>Clears the screen and draws the scene. Call between the window's BeginFrame and EndFrame.</summary>
+    public void Draw(World world)
+    {
+        var registry = RenderRegistry.Of(world);
+        var camera = registry.mainCamera;
+        if (camera is null)
+        {
+            Raylib.ClearBackground(RenderColors.ToRaylib(NoCameraColor));
+            LastView = null;
+            LastStats = default;
+            return;
+        }
+        var view = SceneView.For(camera, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        LastView = view;
+        Raylib.ClearBackground(RenderColors.ToRaylib(camera.backgroundColor));
+
+        var stats = new SceneStats();
+        _instances.Clear();
+        _commands.Clear();
+        CollectRenderers(registry, view, ref stats);
+        CollectShadows(registry, view, ref stats);
+        SortTransparent();
+        _billboards.Begin(view.Rotation);
+        foreach (var source in BillboardSources) source.Collect(world, view, _billboards);
+        EmitCommands(ref stats);
+        _instances.Upload();
+
+        Rlgl.DrawRenderBatchActive();          // anything Raylib queued draws under its own state first
+        DrawPasses(registry.mainLight, view);
+        _labels.Draw(registry, view, ref stats);
+        _meshes.EndFrame();
+        LastStats = stats;
+    }
+
+    void DrawPasses(Light? light, in SceneView view)
+    {
+        var dir = light?.direction ?? Vector3.Normalize(new Vector3(0.4f, -1f, 0.6f));
+        var lightColor = light is null ? new Vector3(0.6f) : RenderColors.ToVector3(light.color) * light.intensity;
+        var sky = RenderColors.ToVector3(light?.ambientColor ?? new Color(0.55f, 0.57f, 0.66f));
+        var ground = RenderColors.ToVector3(light?.ambientGroundColor ?? new Color(0.48f, 0.45f, 0.46f));
+
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        // engine meshes wind clockwise; the Z mirror in the view keeps them clockwise on screen,
+        // so the faces to drop are the ones OpenGL calls front
+        Rlgl.SetCullFace(0);
+        Rlgl.DisableColorBlend();
+        _shader.Begin(view.ViewProjection, dir, lightColor, sky, ground);
+        _boundTexture = uint.MaxValue;
+        _boundTiling = new Vector2(float.NaN);
+
+        int i = 0;
+        for (; i < _opaqueCommands; i++) Run(_commands[i]);
+
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.DisableDepthMask();
+        for (int end = i + _shadowCommands; i < end; i++) Run(_commands[i]);
+        for (int end = i + _transparentCommands; i < end; i++) Run(_commands[i]);
+        Rlgl.DisableBackfaceCulling();         // effect quads may be spun past edge-on
+        for (; i < _commands.Count; i++) Run(_commands[i]);
+
+        SceneShader.End();
+        Rlgl.DisableVertexArray();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(1);
+        Rlgl.DisableDepthTest();
+    }
+
+    Vector2 _boundTiling = new(float.NaN);
+    uint _boundTexture = uint.MaxValue;
+
+    void Run(in DrawCommand c)
+    {
+        if (c.Texture != _boundTexture)
+        {
+            SceneShader.BindTexture(c.Texture);
+            _boundTexture = c.Texture;
+        }
+        if (c.Tiling != _boundTiling)
+        {
+            _shader.SetTiling(c.Tiling);
+            _boundTiling = c.Tiling;
+        }
+        c.Mesh.DrawInstanced(_instances.Id, c.FirstInstance, c.Instances, c.IndexStart, c.IndexCount);
+    }
+
+    public void Dispose()
+    {
+        _shader.Dispose();
+        _meshes.Dispose();
+        _instances.Dispose();
+        _textures.Dispose();
+    }
+}

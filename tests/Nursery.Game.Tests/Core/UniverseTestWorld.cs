@@ -1,0 +1,115 @@
+using System.Numerics;
+using Nursery.Engine;
+using Nursery.Engine.Hosting;
+using Nursery.Engine.Storage;
+using Nursery.Game.Core;
+using Nursery.Game.Sdk;
+
+namespace Nursery.Game.Tests.Core;
+
+/// <summary>A fresh world with an in-memory save, the flags of a test, and stand-ins for the nurse, bots and spots.</summary>
+public sealed class UniverseTestWorld
+{
+    public readonly World World;
+    public readonly HeadlessHost Host;
+    public readonly MemoryPrefsStore Store = new();
+
+    public UniverseTestWorld(bool environments = true, int universe = 0, bool upgradesRework = true)
+    {
+        World = new World().MakeCurrent();
+        World.Services.Set<IPrefsStore>(Store);
+        Host = new HeadlessHost(World);
+        Flags.NewEnvironments = environments;
+        Flags.UpgradesRework = upgradesRework;
+        if (universe != 0) Store.SetInt(NewUniverseManager.CurrentUniverseKey, universe);
+    }
+
+    public ABTestRemoteConfig Flags => RemoteConfigsLoader.ABTestRemoteConfig;
+
+    /// <summary>A universe manager holding the shipped universes.</summary>
+    public NewUniverseManager AddUniverseManager()
+    {
+        var go = new GameObject("UniverseManager");
+        go.SetActive(false);
+        var manager = go.AddComponent<NewUniverseManager>();
+        manager.UniverseDataList.AddRange(Nursery.Game.Core.Content.UniverseCatalog.Create());
+        go.SetActive(true);
+        return manager;
+    }
+
+    public TestNurse AddNurse(int cash, Vector3 position = default)
+    {
+        var go = new GameObject("Nurse");
+        go.transform.position = position;
+        var nurse = go.AddComponent<TestNurse>();
+        nurse.cash = cash;
+        return nurse;
+    }
+
+    public sealed class TestNurse : Behaviour, IPlayerNurse
+    {
+        int _cash;
+        public int Changes;
+
+        public int cash
+        {
+            get => _cash;
+            set
+            {
+                _cash = value;
+                Changes++;
+                CashChanged?.Invoke();
+            }
+        }
+
+        public event Action? CashChanged;
+
+        public int Listeners => CashChanged?.GetInvocationList().Length ?? 0;
+    }
+
+    /// <summary>Plays its unlock effect once, like a real bot.</summary>
+    public sealed class TestBot : Behaviour, IRoomBot
+    {
+        public readonly List<Vector3> Effects = new();
+        bool _unlocked;
+
+        public void UnlockFx(Vector3 position, bool moveToDestination)
+        {
+            if (_unlocked) return;
+            _unlocked = true;
+            Effects.Add(position);
+        }
+    }
+
+    public sealed class TestSpot : Behaviour, IRoomCashSpot
+    {
+        public readonly List<IPlayerNurse> CollectedBy = new();
+        public void CollectAll(IPlayerNurse nurse) => CollectedBy.Add(nurse);
+    }
+
+    public sealed class TestBottleStation : Behaviour, IBottleStation
+    {
+    }
+
+    public sealed class TestDiaperStation : Behaviour, IDiaperStation
+    {
+    }
+
+    public sealed class TestServices : IUpgradeButtonServices
+    {
+        public bool Available = true;
+        public bool Watched = true;
+        public readonly List<string> Placements = new();
+        public int Feedbacks;
+
+        public bool IsRewardedVideoAvailable() => Available;
+
+        public void ShowRewardedVideo(Action<bool> onComplete, string placement)
+        {
+            Placements.Add(placement);
+            onComplete(Watched);
+        }
+
+        public void PlayPurchaseFeedback() => Feedbacks++;
+    }
+}

@@ -1,0 +1,99 @@
+using Nursery.Game.Sdk;
+
+namespace Nursery.Game.Tests.Sdk;
+
+/// <summary>House ads: each callback runs once; a video pays only when watched to its end.</summary>
+public sealed class TessalyAdsTests
+{
+    [Theory]
+    [InlineData(false, 0.5f, false)]   // closed early: no reward
+    [InlineData(true, 0f, true)]       // watched to the end
+    public void Rewarded_video_pays_only_when_watched_to_the_end(bool watch, float closeAfter, bool expected)
+    {
+        using var w = new SdkWorld();
+        var results = new List<bool>();
+        Tessaly.ShowRewardedVideo(results.Add, "Test");
+        Assert.NotNull(Tessaly.Current.CurrentAd);
+        Assert.False(Tessaly.IsRewardedVideoAvailable());
+
+        if (watch) w.Host.Seconds(HouseAdSession.RewardedSeconds + HouseAdSession.RewardCardSeconds + 0.1f);
+        else { w.Host.Seconds(closeAfter); TessalyRuntime.CloseAd(); }
+        w.Host.Seconds(1f);
+
+        Assert.Equal(new[] { expected }, results);
+        Assert.Null(Tessaly.Current.CurrentAd);
+    }
+
+    [Fact]
+    public void Interstitial_cannot_be_skipped_before_its_delay_and_calls_back_once()
+    {
+        using var w = new SdkWorld();
+        int calls = 0;
+        Tessaly.ShowInterstitial(() => calls++, false, "Test");
+        w.Host.Seconds(1f);
+        TessalyRuntime.CloseAd();
+        Assert.Equal(0, calls);
+        w.Host.Seconds(HouseAdSession.InterstitialSkipAfter);
+        TessalyRuntime.CloseAd();
+        TessalyRuntime.CloseAd();
+        w.Host.Seconds(HouseAdSession.InterstitialSeconds);
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
+    public void Interstitials_keep_a_gap_unless_told_to_ignore_conditions()
+    {
+        using var w = new SdkWorld();
+        Tessaly.ShowInterstitial(null, false, "First");
+        w.Host.Seconds(HouseAdSession.InterstitialSeconds + 0.1f);
+        Assert.Null(Tessaly.Current.CurrentAd);
+
+        int skipped = 0;
+        Tessaly.ShowInterstitial(() => skipped++, false, "TooSoon");
+        Assert.Equal(1, skipped);                   // answered at once, nothing shown
+        Assert.Null(Tessaly.Current.CurrentAd);
+
+        Tessaly.ShowInterstitial(null, true, "Forced");
+        Assert.NotNull(Tessaly.Current.CurrentAd);
+    }
+
+    [Fact]
+    public void A_request_while_an_ad_is_up_is_answered_at_once()
+    {
+        using var w = new SdkWorld();
+        Tessaly.ShowRewardedVideo(_ => { }, "First");
+        bool? second = null;
+        Tessaly.ShowRewardedVideo(ok => second = ok, "Second");
+        Assert.False(second);
+        int interstitial = 0;
+        Tessaly.ShowInterstitial(() => interstitial++, true, "Third");
+        Assert.Equal(1, interstitial);
+    }
+
+    [Fact]
+    public void Instant_ads_complete_every_request_at_once_with_success()
+    {
+        using var w = new SdkWorld(instantAds: true);
+        bool? rewarded = null;
+        int interstitials = 0;
+        Tessaly.ShowRewardedVideo(ok => rewarded = ok, "Test");
+        Tessaly.ShowInterstitial(() => interstitials++, false, "A");
+        Tessaly.ShowInterstitial(() => interstitials++, false, "B");
+        Assert.True(rewarded);
+        Assert.Equal(2, interstitials);
+        Assert.Null(Tessaly.Current.CurrentAd);
+        Assert.Equal(new[] { "Test", "A", "B" }, Tessaly.Current.AdRequests.Select(r => r.Placement));
+    }
+
+    [Fact]
+    public void The_overlay_follows_the_ad_on_screen()
+    {
+        using var w = new SdkWorld();
+        Tessaly.ShowRewardedVideo(_ => { }, "Test");
+        w.Host.Frame();
+        var view = w.Host.Find<Nursery.Game.Sdk.Views.HouseAdView>(includeInactive: true)!;
+        Assert.True(view.gameObject.activeInHierarchy);
+        TessalyRuntime.CloseAd();
+        Assert.False(view.gameObject.activeInHierarchy);
+    }
+}
