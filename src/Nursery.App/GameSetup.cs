@@ -2,14 +2,18 @@ using Nursery.Engine;
 using Nursery.Engine.Storage;
 using Nursery.Game;
 using Nursery.Game.Core;
+using Nursery.Game.Frontend.Localization;
+using Loc = Nursery.Game.Frontend.Localization.Localization;
 
 namespace Nursery.App;
 
 /// <summary>What both hosts do before the first frame: log file, save store, services, boot.</summary>
 public static class GameSetup
 {
-    public static World Create(LaunchOptions options, IPrefsStore? store = null)
+    public static World Create(LaunchOptions options, IPrefsStore? store = null, Action<World>? beforeBoot = null)
     {
+        if (Nursery.Game.Sdk.RemoteConfigsLoader.ValidateFlags(options.Flags) is string problem)
+            throw new StartupError(problem);
         Directory.CreateDirectory(options.SaveDirectory);
         Log.OpenFile(Path.Combine(options.SaveDirectory, "nursery.log"));
         Log.Info($"Nursery starting; save directory {options.SaveDirectory}");
@@ -22,6 +26,9 @@ public static class GameSetup
             Log.Info("progress reset (--reset)");
         }
         world.Services.Set<IPrefsStore>(store);
+        if (options.Language is not null) Loc.OverrideLanguage(options.Language);
+        if (options.Dev) LocalizationDebugKeys.Install();
+        beforeBoot?.Invoke(world);
         NurseryGame.Boot(world, options);
         return world;
     }

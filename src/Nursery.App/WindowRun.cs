@@ -1,15 +1,87 @@
+using System.Diagnostics;
+using Nursery.Engine;
+using Nursery.Engine.Audio;
+using Nursery.Engine.Hosting;
+using Nursery.Game;
 using Nursery.Game.Core;
+using Nursery.Platform.Audio;
+using Nursery.Platform.Input;
+using Nursery.Platform.Rendering;
+using Nursery.Platform.Text;
+using Nursery.Platform.UI;
+using Nursery.Platform.Window;
 
 namespace Nursery.App;
 
-/// <summary>The windowed game loop.</summary>
+/// <summary>The windowed game loop: devices, one world frame, the 3D pass and the UI on top.</summary>
 public static class WindowRun
 {
     public static int Run(LaunchOptions options)
     {
-        // the desktop window arrives with the platform layer; until then run headless so the game still boots
-        Console.Error.WriteLine("nursery: the window is not built yet; running headless instead");
-        options.Headless = true;
-        return HeadlessRun.Run(options);
+        if (!GameWindow.DisplayAvailable(out var reason))
+            throw new StartupError($"cannot open a window ({reason}); use --headless to run without one", 1);
+
+        using var window = new GameWindow(new WindowOptions
+        {
+            size = options.WindowWidth is int w && options.WindowHeight is int h ? (w, h) : null,
+            fullscreen = options.Fullscreen,
+            saveDirectory = options.SaveDirectory,
+        });
+        using var audio = new RaylibAudioOutput();
+        using var fonts = LoadFonts();
+        using var scene = new SceneRenderer { LabelFonts = fonts };
+        var text = new FontSetTextDrawer(fonts);
+        var ui = new UiRenderer(text);
+        GameIcons.RegisterAll();
+
+        var world = GameSetup.Create(options, beforeBoot: wd => wd.Services.Set<IAudioOutput>(audio));
+        window.FocusChanged += focused => world.RaiseApplicationFocus(focused);
+        window.PauseChanged += paused => world.RaiseApplicationPause(paused);
+
+        var stats = new FrameStats();
+        var clock = Stopwatch.StartNew();
+        void Draw()
+        {
+            scene.Draw(world);
+            ui.Draw(world);
+        }
+        while (true)
+        {
+            bool last = window.ShouldClose || options.Seconds is float s && clock.Elapsed.TotalSeconds >= s;
+            DeviceInput.Sample(world.Input);
+            window.BeginFrame();
+            long t0 = Stopwatch.GetTimestamp();
+            world.RunFrame(window.FrameDelta, Draw);
+            stats.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+            if (last && options.ScreenshotFile is not null) window.TakeScreenshot(options.ScreenshotFile);
+            window.EndFrame();
+            if (text.BakePending()) text.FontsChanged();
+            if (last) break;
+        }
+        if (options.ReportFile is not null)
+            RunReport.Write(options.ReportFile, world, stats, NurseryGame.Summary(world));
+        GameSetup.Shutdown(world);
+        return 0;
+    }
+
+    /// <summary>The bundled fonts, baked for every character the game's texts use.</summary>
+    static FontSet LoadFonts()
+    {
+        var dir = BundledFonts.FindDirectory(AssetPaths.Fonts) ?? BundledFonts.FindDirectory()
+            ?? throw new StartupError("the bundled fonts are missing (assets/fonts)", 1);
+        var fonts = new FontSet(dir);
+        var texts = new List<string>();
+        try
+        {
+            foreach (var f in Directory.EnumerateFiles(AssetPaths.Localization, "*.*", SearchOption.AllDirectories))
+                texts.Add(File.ReadAllText(f));
+        }
+        catch (Exception e)
+        {
+            Log.Warn($"could not read the texts to bake their glyphs: {e.Message}");
+        }
+        texts.Add("0123456789$+-×%.,:!?()[]/ ");
+        fonts.LoadForTexts(texts);
+        return fonts;
     }
 }

@@ -23,6 +23,7 @@ public sealed partial class World
 
         // 1. input
         Input.BeginFrame(t.unscaledTime);
+        UI.UISystem.BeginFrame(this); // pointer over UI, clicks and drags, before game code reads input
 
         // 2. physics
         if (t.timeScale > 0f)

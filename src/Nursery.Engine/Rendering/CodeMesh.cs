@@ -15,66 +15,76 @@ public static partial class CodeMesh
     public static void AddBox(MeshBuilder b, Vector3 size)
     {
         var h = size * 0.5f;
-        for (int axis = 0; axis < 3; axis++)
+        for (int face = 0; face < 6; face++)
         {
-            for (int sign = -1; sign <= 1; sign += 2)
-            {
-                var n = Axis(axis) * sign;
-                var u = Axis((axis + 1) % 3);
-                var v = Axis((axis + 2) % 3);
-                var c = n * Component(h, axis);
-                var du = u * Component(h, (axis + 1) % 3);
-                var dv = v * Component(h, (axis + 2) % 3);
-                b.AddFlatQuad(c - du - dv, c + du - dv, c + du + dv, c - du + dv, n);
-            }
+            var (n, u, v) = Face(face);
+            var c = n * Extent(h, n);
+            var du = u * Extent(h, u);
+            var dv = v * Extent(h, v);
+            b.AddFlatQuad(c - du - dv, c + du - dv, c + du + dv, c - du + dv, n);
         }
     }
 
-    public static Mesh RoundedBox(Vector3 size, float radius, int edgeSegments = 3, string name = "RoundedBox") =>
+    /// <summary>
+    /// Normal and texture axes of a box face. Side faces read upright (v up, u to the right seen
+    /// from outside), so wallpaper stays the right way up on walls of any facing; the top has
+    /// u along +X and v along +Z.
+    /// </summary>
+    static (Vector3 Normal, Vector3 U, Vector3 V) Face(int face) => face switch
+    {
+        0 => (Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY),
+        1 => (-Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitY),
+        2 => (Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitY),
+        3 => (-Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY),
+        4 => (Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ),
+        _ => (-Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ),
+    };
+
+    /// <summary>Half size of the box along a unit axis (of either sign).</summary>
+    static float Extent(Vector3 half, Vector3 axis) => MathF.Abs(Vector3.Dot(half, axis));
+
+    public static Mesh RoundedBox(Vector3 size, float radius, int edgeSegments = 2, string name = "RoundedBox") =>
         Build(b => AddRoundedBox(b, size, radius, edgeSegments), name);
 
     /// <summary>
     /// Box whose edges and corners are rounded with <paramref name="radius"/>, smooth-shaded:
     /// the toy look of furniture and crates. Each face is a grid whose outer bands bend onto the
-    /// rounding, so the flat middle costs two triangles.
+    /// rounding, so the flat middle costs two triangles. The whole box costs
+    /// 12 × (2 × <paramref name="edgeSegments"/> + 1)² triangles: 300 at the default 2.
     /// </summary>
-    public static void AddRoundedBox(MeshBuilder b, Vector3 size, float radius, int edgeSegments = 3)
+    public static void AddRoundedBox(MeshBuilder b, Vector3 size, float radius, int edgeSegments = 2)
     {
         var h = size * 0.5f;
         radius = MathX.Clamp(radius, 0f, MathF.Min(h.X, MathF.Min(h.Y, h.Z)));
         int k = radius <= 0f ? 0 : Math.Max(1, edgeSegments);
         var inner = h - new Vector3(radius);
         var us = new float[2 * k + 2];
-        var steps = new float[2 * k + 2];
-        for (int axis = 0; axis < 3; axis++)
+        var vs = new float[2 * k + 2];
+        for (int face = 0; face < 6; face++)
         {
-            int ua = (axis + 1) % 3, va = (axis + 2) % 3;
-            for (int sign = -1; sign <= 1; sign += 2)
+            var (n, u, v) = Face(face);
+            float hu = Extent(h, u), hv = Extent(h, v), hn = Extent(h, n);
+            int cols = GridSteps(us, hu, radius, k);
+            int rows = GridSteps(vs, hv, radius, k);
+            int first = b.vertexCount;
+            for (int r = 0; r < rows; r++)
             {
-                var n = Axis(axis) * sign;
-                int cols = GridSteps(us, Component(h, ua), radius, k);
-                int rows = GridSteps(steps, Component(h, va), radius, k);
-                int first = b.vertexCount;
-                for (int r = 0; r < rows; r++)
+                for (int c = 0; c < cols; c++)
                 {
-                    for (int c = 0; c < cols; c++)
-                    {
-                        var p = n * Component(h, axis) + Axis(ua) * us[c] + Axis(va) * steps[r];
-                        var q = Vector3.Clamp(p, -inner, inner);
-                        var d = p - q;
-                        var dn = d.LengthSquared() > 1e-12f ? Vector3.Normalize(d) : n;
-                        var pos = radius > 0f ? q + dn * radius : p;
-                        var uv = new Vector2((us[c] / Component(h, ua) + 1f) * 0.5f, (steps[r] / Component(h, va) + 1f) * 0.5f);
-                        b.AddVertex(pos, dn, uv);
-                    }
+                    var p = n * hn + u * us[c] + v * vs[r];
+                    var q = Vector3.Clamp(p, -inner, inner);
+                    var d = p - q;
+                    var dn = d.LengthSquared() > 1e-12f ? Vector3.Normalize(d) : n;
+                    var pos = radius > 0f ? q + dn * radius : p;
+                    b.AddVertex(pos, dn, new Vector2((us[c] / hu + 1f) * 0.5f, (vs[r] / hv + 1f) * 0.5f));
                 }
-                for (int r = 0; r + 1 < rows; r++)
+            }
+            for (int r = 0; r + 1 < rows; r++)
+            {
+                for (int c = 0; c + 1 < cols; c++)
                 {
-                    for (int c = 0; c + 1 < cols; c++)
-                    {
-                        int i0 = first + r * cols + c;
-                        b.AddQuadFacing(i0, i0 + 1, i0 + cols + 1, i0 + cols, n);
-                    }
+                    int i0 = first + r * cols + c;
+                    b.AddQuadFacing(i0, i0 + 1, i0 + cols + 1, i0 + cols, n);
                 }
             }
         }
@@ -157,7 +167,4 @@ public static partial class CodeMesh
         return b.ToMesh(name);
     }
 
-    static Vector3 Axis(int i) => i switch { 0 => Vector3.UnitX, 1 => Vector3.UnitY, _ => Vector3.UnitZ };
-
-    static float Component(Vector3 v, int i) => i switch { 0 => v.X, 1 => v.Y, _ => v.Z };
 }

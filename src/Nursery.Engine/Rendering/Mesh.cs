@@ -32,8 +32,16 @@ public sealed class Mesh
     /// <summary>Changes whenever the geometry does; unique across meshes.</summary>
     public int version { get; private set; }
 
+    /// <summary>
+    /// A coarser copy (same size and sub-meshes) drawn instead while the object covers few pixels;
+    /// software GL pays per triangle, so small round things get cheap. It may have its own coarser
+    /// copy for smaller still. Null: always this mesh.
+    /// </summary>
+    public Mesh? lowDetail { get; set; }
+
     public int subMeshCount => subMeshStarts.Length;
     public int vertexCount => vertices.Length;
+    public int triangleCount => indices.Length / 3;
 
     public Mesh(string name = "Mesh")
     {

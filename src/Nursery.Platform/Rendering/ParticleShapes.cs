@@ -10,7 +10,7 @@ internal static class ParticleShapes
 {
     public static Func<float, float, (float Shade, float Alpha)>? For(string id) => id switch
     {
-        "heart" => Heart,
+        "heart" => (u, v) => (1f, HeartMask(u, v)),
         "star" => (u, v) => (1f, Star(u, v, 5, 0.45f)),
         "sparkle" => (u, v) => (1f, Star(u, v, 4, 0.22f)),
         "coin" => Coin,
@@ -21,15 +21,17 @@ internal static class ParticleShapes
 
     static float Edge(float inside) => MathX.Clamp01(0.5f + inside * 64f);
 
-    static (float, float) Heart(float u, float v)
+    /// <summary>Coverage of a heart filling the square.</summary>
+    public static float HeartMask(float u, float v)
     {
         float x = (u * 2 - 1) * 1.25f, y = (1 - v * 2) * 1.25f + 0.15f;
         float a = x * x + y * y - 1f;
         float f = a * a * a - x * x * y * y * y;
-        return (1f, Edge(-f * 0.5f));
+        return Edge(-f * 0.5f);
     }
 
-    static float Star(float u, float v, int points, float innerRatio)
+    /// <summary>Coverage of a star with <paramref name="points"/> points filling the square.</summary>
+    public static float Star(float u, float v, int points, float innerRatio)
     {
         float x = u * 2 - 1, y = 1 - v * 2;
         float r = MathF.Sqrt(x * x + y * y);

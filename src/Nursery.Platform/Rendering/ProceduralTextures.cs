@@ -5,7 +5,7 @@ namespace Nursery.Platform.Rendering;
 
 /// <summary>
 /// Textures made in code on first use, by the id a material names: "tiles", "checker",
-/// "stripes", "dots", "planks", "grid"; plus the soft "blob" of shadows, "particle" discs and
+/// "stripes", "dots", "planks", "grid", and the wallpapers "waves", "stars", "hearts"; plus the soft "blob" of shadows, "particle" discs and
 /// the effect shapes of <see cref="ParticleShapes"/>.
 /// Patterns are near white so the material colour tints them. An unknown id draws plain.
 /// </summary>
@@ -47,7 +47,7 @@ internal sealed unsafe class ProceduralTextures : IDisposable
             };
         }
         Raylib.GenTextureMipmaps(ref t);
-        Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(t, TextureFilter.Bilinear);   // nearest mip level: far cheaper than trilinear on software GL
         Raylib.SetTextureWrap(t, clamp ? TextureWrap.Clamp : TextureWrap.Repeat);
         return t;
     }
@@ -62,6 +62,9 @@ internal sealed unsafe class ProceduralTextures : IDisposable
             "dots" => Dots,
             "planks" => Planks,
             "grid" => (u, v) => (Line(u * 4) || Line(v * 4) ? 0.82f : 1f, 1f),
+            "waves" => Waves,
+            "stars" => (u, v) => Scattered(u, v, (x, y) => ParticleShapes.Star(x, y, 5, 0.45f)),
+            "hearts" => (u, v) => Scattered(u, v, ParticleShapes.HeartMask),
             "blob" => Blob,
             "particle" => Disc,
             _ => ParticleShapes.For(id),
@@ -72,7 +75,8 @@ internal sealed unsafe class ProceduralTextures : IDisposable
         {
             for (int x = 0; x < Size; x++)
             {
-                var (shade, alpha) = f((x + 0.5f) / Size, (y + 0.5f) / Size);
+                // patterns are drawn with v down; GL's first row is the bottom of the texture
+                var (shade, alpha) = f((x + 0.5f) / Size, 1f - (y + 0.5f) / Size);
                 int i = (y * Size + x) * 4;
                 byte s = (byte)(MathX.Clamp01(shade) * 255f + 0.5f);
                 px[i] = px[i + 1] = px[i + 2] = s;
@@ -112,6 +116,25 @@ internal sealed unsafe class ProceduralTextures : IDisposable
         if (fv < 0.04f || fu < 0.01f) return (0.74f, 1f);
         float grain = 0.95f + 0.04f * MathF.Sin((u * 40f + row * 3.1f) + MathF.Sin(v * 25f) * 2f);
         return (grain - row % 3 * 0.025f, 1f);
+    }
+
+    static (float, float) Waves(float u, float v)
+    {
+        float y = v * 4f + 0.12f * MathF.Sin(u * MathF.Tau * 2f);
+        float f = y - MathF.Floor(y);
+        return (f < 0.22f ? 0.86f : 1f, 1f);
+    }
+
+    // a small motif on a two by two grid, every other row shifted half a cell, faint on white
+    static (float, float) Scattered(float u, float v, Func<float, float, float> mask)
+    {
+        float gu = u * 2f, gv = v * 2f;
+        if ((int)gv % 2 == 1) gu += 0.5f;
+        float cu = gu - MathF.Floor(gu), cv = gv - MathF.Floor(gv);
+        const float inset = 0.28f;
+        float x = (cu - inset) / (1f - 2f * inset), y = (cv - inset) / (1f - 2f * inset);
+        float cover = x < 0f || x > 1f || y < 0f || y > 1f ? 0f : mask(x, y);
+        return (1f - 0.16f * cover, 1f);
     }
 
     static (float, float) Blob(float u, float v)

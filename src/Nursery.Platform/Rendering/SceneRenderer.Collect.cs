@@ -8,6 +8,13 @@ public sealed partial class SceneRenderer
 {
     static readonly Color ShadowTint = new(0.13f, 0.11f, 0.22f);
 
+    /// <summary>
+    /// Below this radius on screen (pixels) a mesh's coarser copy is drawn, and below a third of it
+    /// the coarser copy's own. Software GL pays some 150 ns per triangle, so this is most of the
+    /// difference between a full level at 60 FPS and at 20.
+    /// </summary>
+    const float LowDetailPixels = 48f;
+
     readonly Dictionary<BatchKey, DrawBatch> _batches = new();
     readonly List<DrawBatch> _activeBatches = new();
     readonly DrawBatch _shadowBatch = new(new BatchKey(null!, 0, "blob", Vector2.One));
@@ -35,16 +42,17 @@ public sealed partial class SceneRenderer
                 stats.Culled++;
                 continue;
             }
-            var mesh = r.mesh;
+            var mesh = LevelOfDetail(r.mesh, radius * view.PixelsPerUnitAtOne / MathF.Max(view.Depth(centre), 0.01f));
             if (mesh.indices.Length == 0) continue;
             var model = r.transform.localToWorldMatrix;
+            bool mirrored = Determinant3(model) < 0f;
             int subMeshes = mesh.subMeshCount;
             for (int s = 0; s < subMeshes; s++)
             {
                 var m = r.MaterialFor(s);
                 var c = m.color;
                 if (c.a <= 0.001f) continue;
-                var key = new BatchKey(mesh, s, m.texture, m.textureTiling);
+                var key = new BatchKey(mesh, s, m.texture, m.textureTiling, mirrored);
                 if (m.isTransparent) AddTransparent(key, model, m, view.Depth(centre));
                 else
                 {
@@ -55,6 +63,21 @@ public sealed partial class SceneRenderer
             stats.Objects++;
         }
     }
+
+    /// <summary>The coarsest copy of <paramref name="mesh"/> that still suits <paramref name="pixels"/> of radius on screen.</summary>
+    static Mesh LevelOfDetail(Mesh mesh, float pixels)
+    {
+        float limit = LowDetailPixels;
+        while (mesh.lowDetail is { } low && pixels < limit)
+        {
+            mesh = low;
+            limit *= 1f / 3f;
+        }
+        return mesh;
+    }
+
+    static float Determinant3(in Matrix4x4 m) =>
+        m.M11 * (m.M22 * m.M33 - m.M23 * m.M32) - m.M12 * (m.M21 * m.M33 - m.M23 * m.M31) + m.M13 * (m.M21 * m.M32 - m.M22 * m.M31);
 
     DrawBatch BatchFor(in BatchKey key)
     {
@@ -146,8 +169,9 @@ public sealed partial class SceneRenderer
     {
         var gpu = _meshes.Get(key.Mesh);
         var (start, indexCount) = key.Mesh.SubMesh(key.SubMesh);
-        _commands.Add(new DrawCommand(gpu, start, indexCount, _textures.IdFor(key.Texture), key.Tiling, first, count));
+        _commands.Add(new DrawCommand(gpu, start, indexCount, _textures.IdFor(key.Texture), key.Tiling, first, count, key.Mirrored));
         stats.DrawCalls++;
         stats.Instances += count;
+        stats.Triangles += count * (indexCount / 3);
     }
 }

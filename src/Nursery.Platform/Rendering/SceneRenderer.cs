@@ -96,6 +96,7 @@ public sealed partial class SceneRenderer : IDisposable
         _shader.Begin(view.ViewProjection, dir, lightColor, sky, ground);
         _boundTexture = uint.MaxValue;
         _boundTiling = new Vector2(float.NaN);
+        _cullMirrored = false;
 
         int i = 0;
         for (; i < _opaqueCommands; i++) Run(_commands[i]);
@@ -119,11 +120,18 @@ public sealed partial class SceneRenderer : IDisposable
     Vector2 _boundTiling = new(float.NaN);
     uint _boundTexture = uint.MaxValue;
 
+    bool _cullMirrored;
+
     void Run(in DrawCommand c)
     {
+        if (c.Mirrored != _cullMirrored)
+        {
+            Rlgl.SetCullFace(c.Mirrored ? 1 : 0);
+            _cullMirrored = c.Mirrored;
+        }
         if (c.Texture != _boundTexture)
         {
-            SceneShader.BindTexture(c.Texture);
+            _shader.BindTexture(c.Texture);
             _boundTexture = c.Texture;
         }
         if (c.Tiling != _boundTiling)

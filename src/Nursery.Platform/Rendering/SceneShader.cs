@@ -7,7 +7,7 @@ namespace Nursery.Platform.Rendering;
 internal sealed unsafe class SceneShader : IDisposable
 {
     readonly Shader _shader;
-    readonly int _viewProj, _tiling, _texture, _lightDir, _lightColor, _ambientSky, _ambientGround;
+    readonly int _viewProj, _tiling, _texture, _lightDir, _lightColor, _textured, _ambientSky, _ambientGround;
 
     public SceneShader()
     {
@@ -18,6 +18,7 @@ internal sealed unsafe class SceneShader : IDisposable
         _tiling = Raylib.GetShaderLocation(_shader, "tiling");
         _texture = Raylib.GetShaderLocation(_shader, "texture0");
         _lightDir = Raylib.GetShaderLocation(_shader, "lightDir");
+        _textured = Raylib.GetShaderLocation(_shader, "textured");
         _lightColor = Raylib.GetShaderLocation(_shader, "lightColor");
         _ambientSky = Raylib.GetShaderLocation(_shader, "ambientSky");
         _ambientGround = Raylib.GetShaderLocation(_shader, "ambientGround");
@@ -40,8 +41,11 @@ internal sealed unsafe class SceneShader : IDisposable
 
     public void SetTiling(Vector2 tiling) => Rlgl.SetUniform(_tiling, &tiling, (int)ShaderUniformDataType.Vec2, 1);
 
-    public static void BindTexture(uint id)
+    /// <summary>Binds a texture; Raylib's white texel switches sampling off (cheaper fill on software GL).</summary>
+    public void BindTexture(uint id)
     {
+        int on = id == Rlgl.GetTextureIdDefault() ? 0 : 1;
+        Rlgl.SetUniform(_textured, &on, (int)ShaderUniformDataType.Int, 1);
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(id);
     }

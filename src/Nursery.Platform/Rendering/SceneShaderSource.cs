@@ -53,6 +53,7 @@ internal static class SceneShaderSource
         in vec4 fragEmission;
 
         uniform sampler2D texture0;
+        uniform bool textured;
         uniform vec3 lightDir;        // the way the light travels
         uniform vec3 lightColor;
         uniform vec3 ambientSky;
@@ -62,7 +63,8 @@ internal static class SceneShaderSource
 
         void main()
         {
-            vec4 base = fragColor * texture(texture0, fragUv);
+            vec4 base = fragColor;
+            if (textured) base *= texture(texture0, fragUv);
             if (fragEmission.a > 0.5)
             {
                 finalColor = vec4(base.rgb + fragEmission.rgb, base.a);

@@ -12,7 +12,9 @@ public struct SceneStats
     /// <summary>Instanced draws sent to the GPU.</summary>
     public int DrawCalls;
     public int Instances;
+    /// <summary>Triangles sent, before back faces are dropped (the cost that counts on software GL).</summary>
+    public int Triangles;
 
     public override readonly string ToString() =>
-        $"objects {Objects}, culled {Culled}, shadows {Shadows}, labels {Labels}, draws {DrawCalls}, instances {Instances}";
+        $"objects {Objects}, culled {Culled}, shadows {Shadows}, labels {Labels}, draws {DrawCalls}, instances {Instances}, triangles {Triangles}";
 }

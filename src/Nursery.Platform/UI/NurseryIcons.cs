@@ -69,9 +69,11 @@ internal static class NurseryIcons
 
     static void HandShape(in IconBox b, float g, Raylib_cs.Color c)
     {
-        b.Round(0.41f - g, 0.06f - g, 0.17f + 2 * g, 0.5f + 2 * g, 0.085f + g, c);
-        b.Round(0.27f - g, 0.4f - g, 0.5f + 2 * g, 0.44f + 2 * g, 0.15f + g, c);
-        b.Round(0.16f - g, 0.47f - g, 0.24f + 2 * g, 0.15f + 2 * g, 0.075f + g, c);
+        b.Round(0.3f - g, 0.06f - g, 0.16f + 2 * g, 0.5f + 2 * g, 0.08f + g, c);   // the pointing finger, beside the thumb
+        b.Round(0.3f - g, 0.42f - g, 0.46f + 2 * g, 0.42f + 2 * g, 0.14f + g, c);  // palm
+        b.Circle(0.53f, 0.45f, 0.075f + g, c);                                        // curled fingers
+        b.Circle(0.67f, 0.47f, 0.07f + g, c);
+        b.Round(0.14f - g, 0.52f - g, 0.24f + 2 * g, 0.14f + 2 * g, 0.07f + g, c);  // thumb
     }
 
     static void Hand(in IconBox b)
@@ -79,9 +81,9 @@ internal static class NurseryIcons
         HandShape(b, 0.03f, b.C(SkinDark));
         HandShape(b, 0f, b.C(Skin));
         var crease = b.C(SkinDark);
-        b.Line(0.6f, 0.5f, 0.6f, 0.58f, 0.03f, crease);
-        b.Line(0.69f, 0.51f, 0.69f, 0.59f, 0.03f, crease);
-        b.Round(0.3f, 0.82f, 0.44f, 0.14f, 0.04f, b.C(Blue));
+        b.Line(0.6f, 0.44f, 0.6f, 0.5f, 0.025f, crease);
+        b.Line(0.46f, 0.44f, 0.46f, 0.5f, 0.025f, crease);
+        b.Round(0.32f, 0.82f, 0.42f, 0.14f, 0.04f, b.C(Blue));
     }
 
     static void Gift(in IconBox b)

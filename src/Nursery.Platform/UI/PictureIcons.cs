@@ -51,11 +51,11 @@ internal static class PictureIcons
     static void Heart(in IconBox b)
     {
         var c = b.C(Red);
-        b.Circle(0.32f, 0.38f, 0.21f, c);
-        b.Circle(0.68f, 0.38f, 0.21f, c);
-        b.Tri(0.13f, 0.45f, 0.87f, 0.45f, 0.5f, 0.88f, c);
-        b.Quad(0.32f, 0.17f, 0.68f, 0.17f, 0.87f, 0.45f, 0.13f, 0.45f, c);
-        b.Circle(0.3f, 0.33f, 0.065f, b.C(0xFFFFFF, 150));
+        b.Circle(0.3f, 0.38f, 0.22f, c);
+        b.Circle(0.7f, 0.38f, 0.22f, c);
+        // sides tangent to the lobes, meeting in the point
+        b.Quad(0.12f, 0.51f, 0.5f, 0.42f, 0.88f, 0.51f, 0.5f, 0.9f, c);
+        b.Circle(0.26f, 0.32f, 0.065f, b.C(0xFFFFFF, 150));
     }
 
     static void StarShape(in IconBox b, float cx, float cy, float outer, float inner, Raylib_cs.Color c)

@@ -13,7 +13,7 @@ public class CodeMeshTests
 
     public static TheoryData<string> Meshes => new()
     {
-        "Box", "Sphere", "Cylinder", "Capsule", "Cone", "Plane", "Torus", "Quad",
+        "Box", "Sphere", "Cylinder", "Capsule", "Cone", "Plane", "Torus", "Quad", "LowSphere", "LowCapsule",
         "RoundedBox", "SharpRoundedBox", "Bottle", "Heart", "MergedMirrored",
     };
 
@@ -24,6 +24,8 @@ public class CodeMeshTests
         "Bottle" => CodeMesh.Lathe([new(0, 0), new(0.3f, 0), new(0.3f, 0), new(0.3f, 0.7f), new(0.12f, 0.9f), new(0.12f, 1f), new(0.12f, 1f), new(0, 1f)]),
         "Heart" => CodeMesh.Extrude(Heart, 0.2f),
         "MergedMirrored" => Merged(),
+        "LowSphere" => Mesh.Primitive(MeshShape.Sphere).lowDetail!,
+        "LowCapsule" => Mesh.Primitive(MeshShape.Capsule).lowDetail!,
         _ => Mesh.Primitive(Enum.Parse<MeshShape>(name)),
     };
 
@@ -69,12 +71,46 @@ public class CodeMeshTests
         Assert.True(b.center.Length() < 0.01f, $"{shape}: centre {b.center}");
     }
 
+    [Theory]
+    [InlineData(MeshShape.Sphere)]
+    [InlineData(MeshShape.Capsule)]
+    [InlineData(MeshShape.Cylinder)]
+    [InlineData(MeshShape.Cone)]
+    [InlineData(MeshShape.Torus)]
+    public void Coarse_copies_of_round_shapes_keep_the_size_with_fewer_triangles(MeshShape shape)
+    {
+        var full = Mesh.Primitive(shape);
+        var low = full.lowDetail!;
+        Assert.True(low.indices.Length < full.indices.Length);
+        Assert.True(Vector3.Distance(full.bounds.size, low.bounds.size) < 0.05f, $"{shape}: {low.bounds.size}");
+        Assert.Equal(full.subMeshCount, low.subMeshCount);
+    }
+
     [Fact]
     public void Rounded_box_keeps_its_outer_size_and_flat_faces()
     {
         var m = CodeMesh.RoundedBox(new Vector3(2, 1, 0.5f), 0.2f);
         Assert.True(Vector3.Distance(new Vector3(2, 1, 0.5f), m.bounds.size) < 1e-4f);
         Assert.Contains(m.vertices, v => MathF.Abs(v.Y - 0.5f) < 1e-5f && MathF.Abs(v.X) > 0.7f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Box_faces_map_textures_upright_and_unmirrored_seen_from_outside(bool rounded)
+    {
+        var m = rounded ? CodeMesh.RoundedBox(new Vector3(4, 2, 1), 0.1f) : Mesh.Primitive(MeshShape.Box);
+        foreach (var n in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ, Vector3.UnitY })
+        {
+            var face = Enumerable.Range(0, m.vertexCount).Where(i => Vector3.Dot(m.normals[i], n) > 0.9999f).ToList();
+            int origin = face.MinBy(i => m.uv[i].X + m.uv[i].Y);
+            int alongU = face.MaxBy(i => m.uv[i].X - m.uv[i].Y);
+            int alongV = face.MaxBy(i => m.uv[i].Y - m.uv[i].X);
+            var right = n == Vector3.UnitY ? Vector3.UnitX : Vector3.Cross(n, Vector3.UnitY);
+            var up = n == Vector3.UnitY ? Vector3.UnitZ : Vector3.UnitY;
+            Assert.True(Vector3.Dot(m.vertices[alongU] - m.vertices[origin], right) > 0f, $"{n}: u runs the wrong way");
+            Assert.True(Vector3.Dot(m.vertices[alongV] - m.vertices[origin], up) > 0f, $"{n}: v runs the wrong way");
+        }
     }
 
     [Fact]

@@ -60,6 +60,7 @@ public class HitTestTests
         _f.Frame();
         Assert.NotSame(under.rectTransform, _f.UI.Raycast(new Vector2(100, 100)));
 
+        group.blocksRaycasts = false;
         group.enabled = false; // a disabled group has no say
         groupRoot.raycastTarget = false;
         _f.Frame();

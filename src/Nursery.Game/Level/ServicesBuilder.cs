@@ -1,0 +1,18 @@
+using Nursery.Engine;
+using Nursery.Game.Core;
+using Nursery.Game.Frontend.Ads;
+
+namespace Nursery.Game.Level;
+
+/// <summary>
+/// The level's service objects: the saved-progress gateway (which announces the game start to
+/// the SDK and freezes play while the connection is lost) and the ads gateway.
+/// </summary>
+public static class ServicesBuilder
+{
+    public static void Build(LevelContext ctx)
+    {
+        new GameObject("GameController").AddComponent<GameController>();
+        new GameObject("NestwickAdsManager").AddComponent<NestwickAdsManager>();
+    }
+}
