@@ -19,7 +19,7 @@ namespace Nursery.Game.Level;
 /// <item>diaper station: (−1, 5, −1) → (−1, 0, 3.20)</item>
 /// <item>general upgrades: (1, 4.5, 3) → (1, 0, 6.78)</item>
 /// <item>assistant upgrades: (−4.5, 5, 3) → (−4.5, 0, 7.20)</item>
-/// <item>first room creator: (6.5, 5, −5.5) → (6.5, 0, −1.30), in the doorway to room 1</item>
+/// <item>first room creator: (6.5, 5, −5.5) → (6.5, 0, −1.30): the doorway to room 1, its creator just before it</item>
 /// </list>
 /// <para>Room bands (the nurse's room by her x): room 0 below 5, room 1 from 6 to 19, room 2
 /// from 20 to 32, room 3 above 33. The rooms are 13 wide, 13.5 apart, with 0.5 walls in the
@@ -123,7 +123,7 @@ public static class LevelLayout
 
     public static readonly Vector3[] BoosterSpawns =
     {
-        new(-3.2f, 0f, -0.4f), new(4.4f, 0f, -0.9f), new(5.4f, 0f, 6.4f), new(-1.6f, 0f, 6.6f),
+        new(-3.2f, 0f, -0.4f), new(3.0f, 0f, 0.6f), new(4.3f, 0f, 5.2f), new(-1.6f, 0f, 6.6f),
     };
 
     // --- cribs: four on the base floor, then four on each terrain piece
@@ -187,14 +187,12 @@ public static class LevelLayout
         return list;
     }
 
-    // --- room creators: creator k stands in the doorway into room k + 1; the last one by room 3's exit
+    // --- room creators: creator k stands before the doorway into room k + 1 (the gate behind it
+    // opens when it is paid); the last one by room 3's front door
     public static Vector3 RoomCreatorPosition(int k) =>
         k < RoomCount - 1
-            ? new Vector3(WallX(k) + 0.75f, 0f, DoorwayZ)
+            ? new Vector3(WallX(k) - 1.1f, 0f, DoorwayZ)
             : new Vector3(RoomMaxX(RoomCount - 1) - 1.2f, 0f, DoorwayZ);
-
-    /// <summary>Baby gates behind each creator, closing the doorway while the next room is shut.</summary>
-    public static Vector3 DoorGatePosition(int k) => new(WallX(k) + 0.05f, 0f, DoorwayZ);
 
     // --- the nurse
     public static readonly Vector3 NurseStart = new(0.25f, 0f, -0.2f);
@@ -202,9 +200,15 @@ public static class LevelLayout
     public static readonly Vector3 NewNurseSpawn = new(-5.3f, 0f, -3.6f);
 
     // --- street and taxi stand, outside the left wall of room 0
-    public static readonly Vector3 TaxiStand = new(-10.2f, 0f, -3.6f);
-    public static readonly Vector3 PreviousTaxiPlace = new(-10.6f, 0f, -6.4f);
-    public static readonly Vector3 NextLevelTaxiPlace = new(-10.6f, 0f, -0.8f);
+    public static readonly Vector3 TaxiStand = new(-9.9f, 0f, -1.4f);
+    /// <summary>Taxis park on the road by the kerb (the kerb fence keeps the nurse on the pavement; a taxi's zone reaches over it).</summary>
+    public static readonly Vector3 PreviousTaxiPlace = new(-12.9f, 0f, -6.2f);
+    public static readonly Vector3 NextLevelTaxiPlace = new(-12.9f, 0f, -0.6f);
+    /// <summary>The pavement outside room 0's side door, fenced: x from the kerb to the wall, z between the two ends.</summary>
+    public const float KerbX = -11.4f;
+    public const float PavementMinZ = -9f;
+    public const float PavementMaxZ = 2f;
+    public const float RoadMinX = -17f;
     /// <summary>Side door in room 0's left wall that leads to the taxi stand.</summary>
     public const float SideDoorZ = -3.6f;
     public const float SideDoorWidth = 2.2f;

@@ -2,11 +2,27 @@ using Nursery.Engine;
 
 namespace Nursery.Game.Level;
 
-/// <summary>Builds scene 1, the nursery level.</summary>
+/// <summary>
+/// Builds scene 1, the nursery level, step by step: the environment first (rooms, places,
+/// camera), then each subsystem's objects on the places it made.
+/// </summary>
 public sealed class LevelSceneBuilder : ISceneBuilder
 {
+    /// <summary>The context of the last build (for tools and tests that look at the scene's parts).</summary>
+    public LevelContext? LastContext { get; private set; }
+
     public void Build(World world)
     {
-        new GameObject("Level");
+        var ctx = new LevelContext { World = world };
+        EnvironmentBuilder.Build(ctx);
+        ServicesBuilder.Build(ctx);
+        SoundServicesBuilder.Build(ctx);
+        NurseBuilder.Build(ctx);
+        StationBuilder.Build(ctx);
+        BabyTemplates.Build(ctx);
+        NurseryBuilder.Build(ctx);
+        HudBuilder.Build(ctx);
+        SettingsBuilder.Build(ctx);
+        LastContext = ctx;
     }
 }

@@ -53,4 +53,39 @@ public static class ModelKit
         s.opacity = opacity;
         return s;
     }
+
+    /// <summary>A child object drawing a built-in shape with a given material (room surfaces, patterned parts).</summary>
+    public static GameObject Part(Transform parent, string name, MeshShape shape, Vector3 localPos, Vector3 localScale,
+        Material material, Vector3? localEuler = null)
+    {
+        var go = new GameObject(name, parent);
+        var t = go.transform;
+        t.localPosition = localPos;
+        t.localScale = localScale;
+        if (localEuler is { } e) t.localEulerAngles = e;
+        var r = go.AddComponent<MeshRenderer>();
+        r.shape = shape;
+        r.sharedMaterial = material;
+        return go;
+    }
+
+    /// <summary>A box by its centre and size, in a palette colour.</summary>
+    public static GameObject Box(Transform parent, string name, Vector3 centre, Vector3 size, Color color, float yaw = 0f) =>
+        Part(parent, name, MeshShape.Box, centre, size, color, yaw == 0f ? null : new Vector3(0f, yaw, 0f));
+
+    /// <summary>An upright cylinder standing on <paramref name="foot"/>: its diameter and height.</summary>
+    public static GameObject Column(Transform parent, string name, Vector3 foot, float diameter, float height, Color color) =>
+        Part(parent, name, MeshShape.Cylinder, foot + new Vector3(0f, height * 0.5f, 0f), new Vector3(diameter, height * 0.5f, diameter), color);
+
+    /// <summary>A flat disc lying on the ground (a thin cylinder) centred on <paramref name="centre"/>.</summary>
+    public static GameObject Disc(Transform parent, string name, Vector3 centre, float diameter, float thickness, Color color) =>
+        Part(parent, name, MeshShape.Cylinder, centre, new Vector3(diameter, thickness * 0.5f, diameter), color);
+
+    /// <summary>A solid (non-trigger) box collider matching the object's unit box.</summary>
+    public static BoxCollider Solid(GameObject go)
+    {
+        var c = go.AddComponent<BoxCollider>();
+        c.size = Vector3.One;
+        return c;
+    }
 }

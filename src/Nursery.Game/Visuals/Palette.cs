@@ -62,4 +62,36 @@ public static class Palette
             return m;
         }
     }
+
+    static readonly Dictionary<Color, Material> SharedGlow = new();
+
+    /// <summary>A shared material that glows in its own colour, unaffected by light (lamp bulbs, window glass, signs).</summary>
+    public static Material Glow(Color c)
+    {
+        lock (Gate)
+        {
+            if (!SharedGlow.TryGetValue(c, out var m))
+            {
+                m = new Material(c, $"glow{SharedGlow.Count}") { unlit = true };
+                SharedGlow[c] = m;
+            }
+            return m;
+        }
+    }
+
+    static readonly Dictionary<(Color, string, System.Numerics.Vector2), Material> SharedTiled = new();
+
+    /// <summary>One shared material per colour, pattern and pattern repeat count (floors and paving of a known size).</summary>
+    public static Material Mat(Color c, string texture, System.Numerics.Vector2 tiling)
+    {
+        lock (Gate)
+        {
+            if (!SharedTiled.TryGetValue((c, texture, tiling), out var m))
+            {
+                m = new Material(c, $"tiled{SharedTiled.Count}-{texture}") { texture = texture, textureTiling = tiling };
+                SharedTiled[(c, texture, tiling)] = m;
+            }
+            return m;
+        }
+    }
 }

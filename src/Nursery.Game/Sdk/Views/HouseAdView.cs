@@ -30,7 +30,7 @@ public sealed class HouseAdView : Behaviour
         var ct = card.transform;
 
         var badge = UIFactory.NewPanel(ct, "Badge", Palette.Gold, 18f);
-        badge.rectTransform.Place(Vector2.Zero, Vector2.Zero, new Vector2(36f, 30f), new Vector2(110f, 40f));
+        badge.rectTransform.Place(Vector2.Zero, Vector2.Zero, new Vector2(36f, 30f), new Vector2(140f, 44f));
         view._badge = UIFactory.NewLabel(badge.transform, "Text", "AD", 26f, Palette.Ink);
         view._badge.bold = true;
         view._badge.rectTransform.Stretch();
@@ -38,6 +38,11 @@ public sealed class HouseAdView : Behaviour
         view._screen = UIFactory.NewPanel(ct, "Screen", Palette.Sky, 28f);
         view._screen.raycastTarget = false;
         view._screen.rectTransform.Place(SdkUi.TopCenter, new Vector2(0f, 96f), new Vector2(880f, 330f));
+        // soft bubbles drifting behind the "video" text
+        Bubble(view._screen.transform, new Vector2(0.12f, 0.3f), 120f);
+        Bubble(view._screen.transform, new Vector2(0.88f, 0.72f), 160f);
+        Bubble(view._screen.transform, new Vector2(0.78f, 0.18f), 60f);
+        Bubble(view._screen.transform, new Vector2(0.2f, 0.85f), 70f);
         view._headline = SdkUi.Text(view._screen.transform, "Headline", "", 56f, Palette.White, SdkUi.Center,
             new Vector2(0f, -30f), new Vector2(820f, 90f), bold: true);
         view._headline.shadowColor = new Color(0f, 0f, 0f, 0.25f);
@@ -53,6 +58,13 @@ public sealed class HouseAdView : Behaviour
         view._closeGroup = view._close.gameObject.AddComponent<CanvasGroup>();
         root.gameObject.SetActive(false);
         return view;
+    }
+
+    static void Bubble(Transform parent, Vector2 anchor, float size)
+    {
+        var dot = UIFactory.NewPanel(parent, "Bubble", Palette.White.WithAlpha(0.18f), size * 0.5f);
+        dot.raycastTarget = false;
+        dot.rectTransform.Place(anchor, SdkUi.Center, Vector2.Zero, new Vector2(size, size));
     }
 
     /// <summary>Follows the SDK state: shown while an ad runs, hidden otherwise.</summary>

@@ -1,0 +1,73 @@
+using Nursery.Engine;
+using Nursery.Game.Core;
+using Nursery.Game.Frontend.Sound;
+using Nursery.Game.Nurse;
+
+namespace Nursery.Game.Frontend.Hud;
+
+/// <summary>The HUD's buttons and the end of the level.</summary>
+public sealed partial class LevelUIController
+{
+    /// <summary>World view on or off; it drops back by itself once the nurse moves.</summary>
+    public void OnWorldButton()
+    {
+        var cam = cameraController ??= nurseController?.cameraController;
+        if (cam is not null) cam.isWorldZoomOut = !cam.isWorldZoomOut;
+        PlayClickSound();
+    }
+
+    public void OnProfileButton()
+    {
+        if (profilePop is not null) profilePop.SetActive(!profilePop.activeSelf);
+        PlayClickSound();
+    }
+
+    public void OnDailyTaksButton()
+    {
+        if (dailyQuestPop is not null) dailyQuestPop.SetActive(!dailyQuestPop.activeSelf);
+        PlayClickSound();
+    }
+
+    /// <summary>The next-district button: leaves only when the level is finished.</summary>
+    public void OnNextDistrictButton() => OnNextDistrictButton(false);
+
+    /// <summary>
+    /// Leaves the finished level for the next district. <paramref name="force"/> (the taxi popup)
+    /// goes even when the level isn't finished.
+    /// </summary>
+    public void OnNextDistrictButton(bool force)
+    {
+        var nurse = nurseController;
+        if (!force && (nurse is null || !nurse.isNextDistrict)) return;
+        GameController.AddGameCompleteLevel(1);
+        if (!Flags.NewEnvironments) GameController.ResetAllSharedPref();
+        GameController.AddDistrictLevel(1);
+        if (Flags.NewEnvironments && NewUniverseManager.Instance is { } universes)
+            universes.ChangeUniverse(universes.CurrentUniverseIndex + 1);
+        else
+            Scenes.LoadScene(NurseryGame.LoadingScene);
+    }
+
+    /// <summary>While the level is finished: the next-district button (the taxi popup takes over with universes).</summary>
+    void UpdateNextDistrict(NurseController nurse)
+    {
+        if (!nurse.isNextDistrict) return;
+        if (!Flags.NewEnvironments)
+        {
+            SetActive(nextDistrictButton?.transform.parent?.gameObject, true);
+            return;
+        }
+        // the taxi popup (universe travel) hooks in here: unlock the next universe and offer the ride
+    }
+
+    /// <summary>Listener of the quest counters: the skin-shop button shows from two spots bought in the second room.</summary>
+    public void CheckShopButton(int num) =>
+        SetActive(ShopButton, SavedValues.GetInt("PlayerSpotInRoom2", 0) > 1);
+
+    // the daily quests' level-start check, their button and notification check arrive with the quests
+    void StartDailyQuests() { }
+
+    void UpdateDailyQuests(NurseController nurse, float dt) { }
+
+    static void PlayClickSound() => SoundManagerController.Instance?.PlayClickSound();
+}

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Nursery.Engine;
+using Nursery.Engine.Tweening;
+using Nursery.Engine.UI;
+using Nursery.Game.Core;
+using Nursery.Game.Frontend.Ads;
+using Nursery.Game.Frontend.Localization;
+using Nursery.Game.Sdk;
+
+namespace Nursery.Game.Frontend.Settings;
+
+using Localization = Nursery.Game.Frontend.Localization.Localization;
+
+/// <summary>
+/// The settings popup: the sound and vibration switches, the privacy (consent) row and a close
+/// button, over a dimmed screen. While it is open the publisher's cross-promotion shows.
+/// One per level, made hidden by the gear button and reached through <see cref="Instance"/>.
+/// </summary>
+public sealed class PopUpSettings : Behaviour
+{
+    const float PopScale = 0.86f;
+    const float PopSeconds = 0.22f;
+
+    /// <summary>The card that pops in when the popup opens.</summary>
+    public RectTransform? m_Panel;
+
+    /// <summary>The switch rows, refreshed each time the popup opens.</summary>
+    public ToggleHandler[] m_Toggles = [];
+
+    /// <summary>The privacy row and the button on it that opens the consent screen.</summary>
+    public WithdrawConsentButton? m_Consent;
+    public Button? m_ConsentButton;
+
+    /// <summary>Every row; their <see cref="ListSubElement"/> parts swap sides for right-to-left languages.</summary>
+    public Transform[] m_Rows = [];
+
+    bool _mirrored;
+
+    internal static SettingsPopupSlot Slot => WorldState<SettingsPopupSlot>.Current;
+
+    /// <summary>The level's settings popup, or null before the gear button made it.</summary>
+    public static PopUpSettings? Instance => Slot.Popup is { } p && p ? p : null;
+
+    /// <summary>True while the popup is on screen.</summary>
+    public bool IsShown => gameObject.activeInHierarchy;
+
+    /// <summary>Makes <paramref name="popup"/> the level's popup (the gear button calls this when it creates it).</summary>
+    public static void Register(PopUpSettings popup) => Slot.Popup = popup;
+
+    protected override void Awake()
+    {
+        // a popup placed in the scene directly serves as the level's popup too
+        if (Instance is null) Register(this);
+        if (m_Consent != null)
+        {
+            m_Consent.hideSettingsPopup = Hide;
+            m_ConsentButton?.onClick.AddListener(m_Consent.OnButtonClicked);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Slot.Popup, this)) Slot.Popup = null;
+        if (m_Panel != null) m_Panel.transform.KillTweens();
+    }
+
+    /// <summary>
+    /// Opens the popup with up-to-date rows, then shows the cross-promotion.
+    /// <paramref name="callerFilePath"/> names who asked (kept for debugging; may be empty).
+    /// </summary>
+    public void Show(string callerFilePath)
+    {
+        foreach (var row in m_Toggles)
+            if (row != null) row.Refresh();
+        FollowReadingDirection();
+        if (!gameObject.activeSelf) gameObject.SetActive(true);
+        if (m_Consent != null) m_Consent.Refresh();
+        PopIn();
+        Tessaly.ShowCrossPromo();
+    }
+
+    /// <summary>Closes the popup, then hides the cross-promotion.</summary>
+    public void Hide()
+    {
+        if (m_Panel != null)
+        {
+            m_Panel.transform.KillTweens();
+            m_Panel.transform.localScale = Vector3.One;
+        }
+        if (gameObject.activeSelf) gameObject.SetActive(false);
+        Tessaly.HideCrossPromo();
+    }
+
+    // on real time, so it opens the same while play is frozen
+    void PopIn()
+    {
+        if (m_Panel == null) return;
+        var t = m_Panel.transform;
+        t.KillTweens();
+        t.localScale = new Vector3(PopScale, PopScale, 1f);
+        t.TweenScale(Vector3.One, PopSeconds).SetEase(Ease.OutBack).SetUpdate(true);
+    }
+
+    // icon, label and control read from the right in Hebrew: mirror each row once the language asks for it
+    void FollowReadingDirection()
+    {
+        bool rtl = Localization.IsRightToLeftLanguage;
+        if (rtl == _mirrored) return;
+        _mirrored = rtl;
+        foreach (var row in m_Rows)
+            if (row != null) MirrorParts(row, rtl);
+    }
+
+    static void MirrorParts(Transform row, bool rtl)
+    {
+        for (int i = 0; i < row.childCount; i++)
+        {
+            var go = row.GetChild(i).gameObject;
+            if (go.GetComponent<ListSubElement>() is null) continue;
+            var rect = go.GetComponent<RectTransform>();
+            if (rect is null) continue;
+            Vector2 min = rect.anchorMin, max = rect.anchorMax;
+            rect.anchorMin = new Vector2(1f - max.X, min.Y);
+            rect.anchorMax = new Vector2(1f - min.X, max.Y);
+            rect.pivot = new Vector2(1f - rect.pivot.X, rect.pivot.Y);
+            rect.anchoredPosition = new Vector2(-rect.anchoredPosition.X, rect.anchoredPosition.Y);
+            var label = go.GetComponent<UILabel>();
+            if (label is not null) label.alignment = LabelText.WithHorizontal(label.alignment, right: rtl);
+            // an arrow that means "go on" points the way the text reads
+            if (go.transform.Find("Icon")?.gameObject.GetComponent<Image>() is { icon: "arrow_right" or "arrow_left" } arrow)
+                arrow.icon = rtl ? "arrow_left" : "arrow_right";
+        }
+    }
+}

@@ -1,0 +1,201 @@
+using System.Numerics;
+using Nursery.Engine;
+using Nursery.Engine.Rendering;
+using Nursery.Game.Core;
+using Nursery.Game.Economy.Cash;
+
+namespace Nursery.Game.Nurse;
+
+/// <summary>
+/// The wallet: cash, what was earned, the money multiplier, the floating "$n+" texts, and
+/// keeping the saved cash and lifetime total up to date.
+/// </summary>
+/// <remarks>
+/// The wallet is written at pause, focus changes and quit, right before every scene change, and
+/// every <see cref="WalletSaveInterval"/> seconds while it differs from what was written, an
+/// empty wallet included. It only ever writes over its own values: when the saved cash (or
+/// lifetime total) is no longer what the wallet last read or wrote, someone else — the level
+/// reset before a new district — has taken over that key, and the wallet leaves it alone.
+/// </remarks>
+public sealed partial class NurseController
+{
+    /// <summary>Seconds between saves while the wallet has changed.</summary>
+    public const float WalletSaveInterval = 3f;
+
+    static readonly Vector3 MoneyTextLocalPosition = new(0f, 2f, 0f);
+    static readonly Quaternion MoneyTextRotation = MathX.Euler(30f, 180f, 0f);
+    static readonly Vector3 MoneyTextScale = new(0.06f, 0.07f, 0.07f);
+
+    int _cash;
+    float _moneyMultiply = 1f;
+
+    /// <summary>Earned since the level was loaded.</summary>
+    public int totalCashEarned;
+    /// <summary>The saved lifetime total, read at creation.</summary>
+    public int lifeTimeProfit;
+    /// <summary>Earned but not yet shown in a floating text.</summary>
+    public int cashText;
+    /// <summary>Collected from money stacks, not yet shown.</summary>
+    public int totalMoneyInStack;
+
+    // what the store held the last time the wallet read or wrote it
+    int _storedCash, _storedLifetime;
+    bool _cashTaken, _lifetimeTaken;
+    float _saveTimer;
+
+    /// <summary>The wallet. Setting it raises <see cref="OnCashChanged"/>; spending code subtracts its price through it.</summary>
+    public int cash
+    {
+        get => _cash;
+        set
+        {
+            _cash = value;
+            Events.CashChanged?.Invoke();
+        }
+    }
+
+    /// <summary>Multiplies every earned amount (the earnings-doubling offer sets 2, then 1). Changing it raises <see cref="OnMoneyMultiplyChanged"/>.</summary>
+    public float MoneyMultiply
+    {
+        get => _moneyMultiply;
+        set
+        {
+            if (_moneyMultiply == value) return;
+            _moneyMultiply = value;
+            Events.MoneyMultiplyChanged?.Invoke();
+        }
+    }
+
+    /// <summary>The lifetime total the save should hold now.</summary>
+    public int LifetimeTotal => WalletRules.Add(totalCashEarned, lifeTimeProfit);
+
+    void LoadWallet()
+    {
+        _storedCash = GameController.GetMyCash();
+        _storedLifetime = GameController.GetLifeTimeProfite();
+        cash = _storedCash;
+        lifeTimeProfit = _storedLifetime;
+    }
+
+    // ---- earning ----
+
+    /// <summary>What one collected bill adds before the multiplier: level + 2, the universe factor, gold, a money skin.</summary>
+    public int BillAmount(bool isGold) =>
+        WalletRules.BillAmount(EarnedLevel, UniverseMoneyFactor.Current, isGold, WornSkin.BonusOf(SkinBonus.Money));
+
+    int EarnedLevel => (incrementalManager ??= IncrementalManager.Instance)?.EarnedMoneyConfig?.CurrentLevel ?? 0;
+
+    /// <summary>A bill reached her (the bill calls it). The floating amount shows each time enough has gathered.</summary>
+    public void AddMoney(CashController fromCash)
+    {
+        int bill = BillAmount(fromCash.IsGold);
+        int amount = WalletRules.Multiplied(bill, MoneyMultiply);
+        Earn(amount);
+        cashText = WalletRules.Add(cashText, amount);
+        int threshold = WalletRules.TextThreshold(amount, EarnedLevel, Flags.OnboardingRework);
+        if (cashText >= threshold) InstanciateMoneyText(threshold);
+    }
+
+    /// <summary>A reward (quests, offline earnings, boosters, the vending machine): multiplied, shown at once.</summary>
+    public void AddMoney(int moneyToAdd)
+    {
+        int amount = WalletRules.Multiplied(moneyToAdd, MoneyMultiply);
+        Earn(amount);
+        cashText = WalletRules.Add(cashText, amount);
+        InstanciateMoneyText(amount);
+    }
+
+    /// <summary>One bill from a money stack; the stack shows the sum when it is emptied (<see cref="ShowStackedMoneyText"/>).</summary>
+    public void AddStackedMoney(bool isGold)
+    {
+        int amount = WalletRules.Multiplied(BillAmount(isGold), MoneyMultiply);
+        Earn(amount);
+        totalMoneyInStack = WalletRules.Add(totalMoneyInStack, amount);
+    }
+
+    /// <summary>Shows what the money stack gave and starts the next sum.</summary>
+    public void ShowStackedMoneyText()
+    {
+        InstanciateMoneyText(totalMoneyInStack);
+        totalMoneyInStack = 0;
+    }
+
+    /// <summary>A special bill (the first pile of cash): a flat 10, shown per 50.</summary>
+    public void AddSpecialMoney()
+    {
+        Earn(WalletRules.SpecialBillValue);
+        cashText = WalletRules.Add(cashText, WalletRules.SpecialBillValue);
+        if (cashText >= WalletRules.SpecialTextThreshold) InstanciateMoneyText(WalletRules.SpecialTextThreshold);
+    }
+
+    void Earn(int amount)
+    {
+        totalCashEarned = WalletRules.Add(totalCashEarned, amount);
+        cash = WalletRules.Add(_cash, amount);
+    }
+
+    /// <summary>Floats "$n+" over her head (the text rises and fades by itself).</summary>
+    public void InstanciateMoneyText(int moneyText)
+    {
+        cashText = 0;
+        if (moneyAddedText is null) return;
+        var copy = Instantiate(moneyAddedText, transform);
+        var t = copy.transform;
+        t.localPosition = MoneyTextLocalPosition;
+        t.rotation = MoneyTextRotation;
+        t.localScale = MoneyTextScale;
+        var label = copy.GetComponentInChildren<WorldLabel>(true);
+        if (label is not null) label.text = WalletRules.MoneyText(moneyText);
+        copy.SetActive(true);
+    }
+
+    // ---- spending ----
+
+    /// <summary>Pays <paramref name="amount"/> and throws bills from her to <paramref name="target"/> this frame.</summary>
+    public void SpendMoneyAnimated(int amount, Transform target)
+    {
+        cash = WalletRules.Add(_cash, -amount);
+        ShowSpendingAnimation(target);
+    }
+
+    /// <summary>Throws bills from her to <paramref name="destination"/>; ask every frame while paying.</summary>
+    public void ShowSpendingAnimation(Transform destination)
+    {
+        cashSpendingAnimator ??= GetComponentInChildren<CashSpendingAnimator>(true);
+        cashSpendingAnimator?.PlayBetween(transform, destination);
+    }
+
+    // ---- saving ----
+
+    void TickWalletSave()
+    {
+        if (_cash == _storedCash && LifetimeTotal == _storedLifetime) { _saveTimer = 0f; return; }
+        _saveTimer += Time.unscaledDeltaTime;
+        if (_saveTimer >= WalletSaveInterval) SaveWallet();
+    }
+
+    /// <summary>Writes the cash and the lifetime total (also when the cash is 0).</summary>
+    public void SaveWallet()
+    {
+        _saveTimer = 0f;
+        if (!_cashTaken)
+        {
+            if (GameController.GetMyCash() != _storedCash) _cashTaken = true;
+            else if (_cash != _storedCash)
+            {
+                GameController.SetMyCash(_cash);
+                _storedCash = _cash;
+            }
+        }
+        if (!_lifetimeTaken)
+        {
+            int lifetime = LifetimeTotal;
+            if (GameController.GetLifeTimeProfite() != _storedLifetime) _lifetimeTaken = true;
+            else if (lifetime != _storedLifetime)
+            {
+                GameController.SetLifeTimeProfite(lifetime);
+                _storedLifetime = lifetime;
+            }
+        }
+    }
+}

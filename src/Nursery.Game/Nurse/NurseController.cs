@@ -1,0 +1,252 @@
+using System.Numerics;
+using Nursery.Engine;
+using Nursery.Engine.Animation;
+using Nursery.Engine.UI;
+using Nursery.Game.Core;
+using Nursery.Game.Economy.Cash;
+using Nursery.Game.Frontend.Ads;
+using Nursery.Game.Frontend.Haptics;
+using Nursery.Game.Sdk;
+
+namespace Nursery.Game.Nurse;
+
+/// <summary>
+/// The player's nurse: movement under the stick or the finger, her animations, the room she
+/// stands in, her wallet and the message requests the HUD shows. Her stack is in the other
+/// part of this class; the contact zones on her children decide what her touches do.
+/// </summary>
+/// <remarks>
+/// Class-level notifications (<see cref="OnCashChanged"/>, <see cref="OnMoneyMultiplyChanged"/>)
+/// are kept per world in <see cref="NurseEvents"/>, so parallel worlds never share listeners.
+/// The interface events of <see cref="IPlayerNurse"/> and <see cref="ICashWallet"/> are the same lists.
+/// </remarks>
+public sealed partial class NurseController : Behaviour, ICashWallet
+{
+    /// <summary>Her tag: zones and pads test touches against it.</summary>
+    public const string PlayerTag = "Player";
+
+    static NurseEvents Events => WorldState<NurseEvents>.Current;
+
+    /// <summary>Raised whenever the wallet changes (HUD, upgrade buttons, buying points listen).</summary>
+    public static event Action? OnCashChanged
+    {
+        add => Events.CashChanged += value;
+        remove => Events.CashChanged -= value;
+    }
+
+    /// <summary>Raised when <see cref="MoneyMultiply"/> changes (bills show their glow).</summary>
+    public static event Action? OnMoneyMultiplyChanged
+    {
+        add => Events.MoneyMultiplyChanged += value;
+        remove => Events.MoneyMultiplyChanged -= value;
+    }
+
+    event Action? IPlayerNurse.CashChanged { add => OnCashChanged += value; remove => OnCashChanged -= value; }
+    event Action? ICashWallet.OnMoneyMultiplyChanged { add => OnMoneyMultiplyChanged += value; remove => OnMoneyMultiplyChanged -= value; }
+
+    /// <summary>The nurse of the current level (the first found in the scene when none registered yet).</summary>
+    public static NurseController? Instance => SceneSingleton<NurseController>.Get();
+
+    // ---- movement ----
+
+    /// <summary>Speed setting; the A/B speed panel may change it at any time.</summary>
+    public float CurrentSpeed = NurseSpeeds.DefaultSpeed;
+    /// <summary>Drag controls: heading of the drag, radians.</summary>
+    public float currentAngle;
+    /// <summary>Drag controls: the last step, in world x and z.</summary>
+    public Vector2 shiftMotion;
+    /// <summary>True while she walks (a drag or the stick steers her).</summary>
+    public bool isMoving;
+    /// <summary>Drag controls: where the drag began and where the finger is now, screen fractions with y up.</summary>
+    public Vector3 firstPosition, secondPosition;
+    /// <summary>Her height at creation; the stick scheme keeps her on it.</summary>
+    public float initialY;
+
+    /// <summary>Seconds of roller skates left; she is faster while above 0.</summary>
+    public float rollersTimer;
+    /// <summary>The roller-skate objects of her model, shown while the skates last.</summary>
+    public GameObject[] rollers = Array.Empty<GameObject>();
+
+    // ---- animation sets (names the pose component knows) ----
+    public string runAnim = NurseAnimations.Run;
+    public string runAnimV2 = NurseAnimations.RunV2;
+    public string runCarryAnim = NurseAnimations.RunCarry;
+    public string idleAnim = NurseAnimations.Idle;
+    public string idleCarryAnim = NurseAnimations.IdleCarry;
+    public string rollerRunAnim = NurseAnimations.RollerRun;
+    public string rollerRunCarryAnim = NurseAnimations.RollerRunCarry;
+
+    // ---- rooms ----
+
+    /// <summary>The room she stands in, 0 to 3.</summary>
+    public int inRoomIndex;
+    /// <summary>Parent whose child i is room i.</summary>
+    public Transform? roomList;
+
+    // ---- popups and level state ----
+
+    /// <summary>A popup is open (set by the popups, the HUD and the contact zones): touches low on the screen don't steer.</summary>
+    public bool isPopOpened;
+    /// <summary>The level is finished (the last room creator sets it).</summary>
+    public bool isNextDistrict;
+
+    // ---- messages for the HUD ----
+    public string? messageText;
+    public string? messageSmallText;
+    public bool isShownMessage;
+    public bool isShownSmallMessage;
+
+    // ---- camera offsets others ease ----
+
+    /// <summary>Added to the camera target while a terrain piece is being bought.</summary>
+    public Vector3 margeSpot { get; set; }
+    /// <summary>Added to the camera target while an upgrade popup is open.</summary>
+    public Vector3 margeAssistantUpgrade;
+
+    // ---- scene references ----
+    public GameObject? assistantUpgradePop;
+    public GameObject? generalUpgradePop;
+    public GameObject? AB_generalUpgradePop;
+    /// <summary>Template of the floating money text (an inactive world label).</summary>
+    public GameObject? moneyAddedText;
+    /// <summary>Where she starts after a taxi ride into a later universe.</summary>
+    public Transform? newNurseSpawn;
+    public Rigidbody? body;
+    public Animator? animator;
+    public InputStickProvider? inputStickProvider;
+    public CashSpendingAnimator? cashSpendingAnimator;
+    public IncrementalManager? incrementalManager;
+    /// <summary>The level's haptics (buying points and bills buzz through it).</summary>
+    public HapticManagerController? hapticManagerController;
+    /// <summary>The level camera's controller (its skin-shop flag stops the stick).</summary>
+    public CameraController? cameraController;
+
+    static ABTestRemoteConfig Flags => RemoteConfigsLoader.ABTestRemoteConfig;
+
+    protected override void Awake()
+    {
+        SceneSingleton<NurseController>.Register(this);
+        ShowRollers(false);
+        LoadWallet();
+        margeSpot = Vector3.Zero;
+        initialY = transform.position.Y;
+        if (Flags.VisualRework) generalUpgradePop = AB_generalUpgradePop;
+        if (Flags.FasterPlayer) CurrentSpeed = NurseSpeeds.Initial(true, Flags.BetterControls);
+        World.Current.Scenes.SceneUnloading += OnSceneUnloading;
+    }
+
+    protected override void Start()
+    {
+        Tessaly.ShowBanner();
+        inputStickProvider ??= InputStickProvider.Instance;
+        animator ??= GetComponentInChildren<Animator>(true);
+        FindStackAnchors();
+        body ??= GetComponent<Rigidbody>();
+        cashSpendingAnimator ??= GetComponentInChildren<CashSpendingAnimator>(true);
+        incrementalManager ??= IncrementalManager.Instance;
+        if (Flags.BetterControls) ApplyStickBodySettings(false);
+        if (Flags.NewEnvironments && newNurseSpawn is not null && NewUniverseManager.Instance is { UniverseUnlocked: > 1 })
+        {
+            transform.position = newNurseSpawn.position;
+            initialY = transform.position.Y;
+        }
+    }
+
+    protected override void Update()
+    {
+        HandleAnimation();
+        if (!Flags.BetterControls && !NestwickAdsManager.AdShowing) HandleClassicControls();
+        HandleStack();
+        inRoomIndex = RoomBands.Detect(transform.position.X, inRoomIndex);
+        TickWalletSave();
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (Flags.BetterControls) HandleStickControls(Time.fixedDeltaTime);
+    }
+
+    protected override void OnDestroy()
+    {
+        SceneSingleton<NurseController>.Unregister(this);
+        if (World.HasCurrent) World.Current.Scenes.SceneUnloading -= OnSceneUnloading;
+    }
+
+    protected override void OnApplicationPause(bool pause) => SaveWallet();
+    protected override void OnApplicationFocus(bool focus) => SaveWallet();
+    protected override void OnApplicationQuit() => SaveWallet();
+
+    // the level is about to go: keep what was earned since the last save
+    void OnSceneUnloading(int scene) => SaveWallet();
+
+    /// <summary>
+    /// Stick scheme body settings: she neither tips nor spins from collisions. The A/B panel also
+    /// pins her height (<paramref name="freezeHeight"/>).
+    /// </summary>
+    public void ApplyStickBodySettings(bool freezeHeight)
+    {
+        if (body is null) return;
+        body.angularDrag = 0.5f;
+        var c = body.constraints | RigidbodyConstraints.FreezeRotation;
+        if (freezeHeight) c |= RigidbodyConstraints.FreezePositionY;
+        body.constraints = c;
+    }
+
+    // ---- rooms ----
+
+    /// <summary>The controller of the room she stands in (null without a room list).</summary>
+    public RoomController? CurrentRoom => RoomAt(inRoomIndex);
+
+    /// <summary>Tells room <paramref name="roomIndex"/> to re-read its settings (after an assistant upgrade).</summary>
+    public void RefreshRoom(int roomIndex) => RoomAt(roomIndex)?.Refresh();
+
+    RoomController? RoomAt(int index)
+    {
+        if (roomList is null || index < 0 || index >= roomList.childCount) return null;
+        return roomList.GetChild(index).GetComponent<RoomController>();
+    }
+
+    // ---- messages ----
+
+    /// <summary>Shows a big rising message line on the HUD (replaces a showing text without restarting its time).</summary>
+    public void ShowUIMessage(string messageText)
+    {
+        this.messageText = messageText;
+        isShownMessage = true;
+    }
+
+    /// <summary>Shows the small rising message line on the HUD.</summary>
+    public void ShowUISmallMessage(string messageSmallText)
+    {
+        this.messageSmallText = messageSmallText;
+        isShownSmallMessage = true;
+    }
+
+    // ---- rollers ----
+
+    /// <summary>Roller skates for <paramref name="duration"/> seconds (a booster gives them).</summary>
+    public void AddRollers(float duration)
+    {
+        rollersTimer = duration;
+        ShowRollers(true);
+    }
+
+    void ShowRollers(bool show)
+    {
+        foreach (var r in rollers)
+            if (r is not null && r.activeSelf != show) r.SetActive(show);
+    }
+
+    /// <summary>True when the pointer is over a UI element.</summary>
+    public bool IsPointerOverUI() => UISystem.Current.IsPointerOverUI();
+
+    // ---- feedback ----
+
+    /// <summary>A light buzz (a bill arrives).</summary>
+    public void PlayLightVibration() => Haptics?.PlayLightVibration();
+
+    /// <summary>A medium buzz (a purchase step).</summary>
+    public void PlayMediumVibration() => Haptics?.PlayMediumVibration();
+
+    HapticManagerController? Haptics => hapticManagerController ??= HapticManagerController.Instance;
+}

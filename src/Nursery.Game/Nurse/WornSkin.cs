@@ -1,0 +1,30 @@
+using Nursery.Game.Core;
+using Nursery.Game.Sdk;
+
+namespace Nursery.Game.Nurse;
+
+/// <summary>
+/// Where the nurse reads the bonus of the skin she wears. The skin shop sets <see cref="Source"/>
+/// for its world; until it does she wears no bonus. Bonuses count only with the skin shop on.
+/// </summary>
+public static class WornSkin
+{
+    sealed class Holder { public Func<SkinBonus>? Source; }
+
+    /// <summary>The worn skin's bonus, asked at the moment of use (set by the skin shop).</summary>
+    public static Func<SkinBonus>? Source
+    {
+        get => WorldState<Holder>.Current.Source;
+        set => WorldState<Holder>.Current.Source = value;
+    }
+
+    /// <summary>The bonus amount when the skin shop is on and the worn skin's bonus is of <paramref name="kind"/>; else null.</summary>
+    public static float? BonusOf(int kind)
+    {
+        if (!RemoteConfigsLoader.ABTestRemoteConfig.SkinShop) return null;
+        var source = WorldState<Holder>.Current.Source;
+        if (source is null) return null;
+        var bonus = source();
+        return bonus.Kind == kind ? bonus.Amount : null;
+    }
+}

@@ -1,0 +1,130 @@
+using System.Collections;
+using System.Numerics;
+using Nursery.Engine;
+using Nursery.Engine.Rendering;
+using Nursery.Game.Core;
+using Nursery.Game.Economy.Cash;
+using Nursery.Game.Frontend.Ads;
+using Nursery.Game.Frontend.Sound;
+using Nursery.Game.Spots;
+using Nursery.Game.Sdk;
+using Nursery.Game.Visuals;
+
+namespace Nursery.Game.Buying;
+
+/// <summary>The buying point of a spot not yet bought: the nurse pays its price by standing on it.</summary>
+public sealed class BabyCreateSpotController : Behaviour
+{
+    public const string NewSpotMessage = "新床位";
+    public const string PlayerSpotInRoom2Key = "PlayerSpotInRoom2";
+
+    public GameObject? appearFx;
+    public BabySpotController? babySpotController;
+    public WorldLabel? costText, AB_costText;
+    public int cost;
+    public float costCounter;
+    public ICashWallet? nurseController;
+    public bool isContactPlayer;
+    public float startCounter = BuyPointPayIn.StartDelay;
+    public float factorSpeed = 1f;
+    public Vector3 initialScale;
+    public float scaleFactor = 1.3f;
+    public float cashDec = 1f;
+    public int[] babySpotCostValue = { 5, 15, 25, 50 };
+    public List<GameObject> Control_visuals = new(), AB_visuals = new();
+    /// <summary>The pad's fill, grown by the share of the price paid (optional).</summary>
+    public Transform? fill;
+    /// <summary>The full price, for the fill.</summary>
+    public int fullCost;
+
+    int _shownCost = int.MinValue;
+
+    static ABTestRemoteConfig Flags => RemoteConfigsLoader.ABTestRemoteConfig;
+
+    /// <summary>Price of spot <paramref name="spotIndex"/> in room <paramref name="roomIndex"/> before the universe factor.</summary>
+    public static int BasePrice(int[] table, int roomIndex, int spotIndex) =>
+        table[Math.Clamp(roomIndex, 0, table.Length - 1)] * (spotIndex + 1) + 10;
+
+    protected override void Awake()
+    {
+        babySpotController ??= GetComponentInParent<BabySpotController>();
+        initialScale = transform.localScale;
+        if (Flags.VisualRework && AB_costText is not null) costText = AB_costText;
+        foreach (var v in Flags.VisualRework ? AB_visuals : Control_visuals) v.SetActive(true);
+        var spotT = babySpotController?.transform;
+        int room = babySpotController?.GetComponentInParent<RoomController>()?.roomIndex ?? 0;
+        int spotIndex = spotT?.GetSiblingIndex() ?? 0;
+        cost = BuyPointPayIn.Scaled(BasePrice(babySpotCostValue, room, spotIndex));
+        fullCost = cost;
+        if (transform.parent is { } p) transform.localRotation = Quaternion.Inverse(p.rotation);
+    }
+
+    protected override void Update()
+    {
+        float dt = Time.deltaTime;
+        if (_shownCost != cost) ShowCost();
+        BuyPointPayIn.Pulse(transform, initialScale, ref scaleFactor, isContactPlayer, dt);
+        if (!isContactPlayer || nurseController is null) return;
+        if (!BuyPointPayIn.Step(ref cost, ref costCounter, ref startCounter, ref factorSpeed, ref cashDec,
+                nurseController, transform, dt)) return;
+        NestwickAdsManager.Instance?.ShowInterstitial(null, false, "BabyCreateSpot");
+        cashDec = 1f;
+        isContactPlayer = false;
+        StartCoroutine(Purchase());
+    }
+
+    void ShowCost()
+    {
+        _shownCost = cost;
+        if (costText is not null) costText.text = "$" + cost;
+        if (fill is not null) BuyPointModel.SetFill(fill, fullCost > 0 ? 1f - (float)cost / fullCost : 1f);
+    }
+
+    IEnumerator Purchase()
+    {
+        var spotCtl = babySpotController;
+        int room = spotCtl?.RoomIndex ?? 0;
+        int spotIndex = spotCtl?.index ?? 0;
+        spotCtl?.babyController?.gameObject.SetActive(true);
+        spotCtl?.spot?.SetActive(true);
+        ShowAppearFx();
+        spotCtl?.ResetBaby();
+        nurseController?.ShowUIMessage(NewSpotMessage);
+        if (room == 1) SavedValues.SetInt(PlayerSpotInRoom2Key, SavedValues.GetInt(PlayerSpotInRoom2Key, 0) + 1);
+        GameController.UnlockBabySpotByIndex(room, spotIndex);
+        GameController.AddTotalSpotUnlocked(1);
+        GameController.AddCurrentQuest2(1);
+        nurseController?.PlayMediumVibration();
+        SoundManagerController.Instance?.PlayCreateSpotSound();
+        TessalyCustomEventHandler.TrackCustomEvent("ROOM " + (room + 1) + " CREATE SPOT " + (spotIndex + 1));
+        if (spotCtl is not null) spotCtl.isUnlocked = true;
+        gameObject.SetActive(false);
+        yield break;
+    }
+
+    /// <summary>The appear effect where the point stands.</summary>
+    public void ShowAppearFx()
+    {
+        if (appearFx is null) return;
+        var fx = Instantiate(appearFx, transform.position, Quaternion.Identity);
+        fx.SetActive(true);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.CompareTag("Player")) return;
+        nurseController = other.GetComponentInParent<ICashWallet>();
+        if (nurseController is null) return;
+        isContactPlayer = true;
+        startCounter = BuyPointPayIn.StartDelay;
+        factorSpeed = 1f;
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (!other.CompareTag("Player")) return;
+        isContactPlayer = false;
+        startCounter = BuyPointPayIn.StartDelay;
+        factorSpeed = 1f;
+    }
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Nursery.Engine;
+using Nursery.Engine.Hosting;
+using Nursery.Engine.Storage;
+using Nursery.Game.Core;
+using Nursery.Game.Level;
+using Nursery.Game.Sdk;
+
+namespace Nursery.Game.Tests.EndToEnd;
+
+/// <summary>
+/// The real level (scene 1) in a headless host: in-memory save, instant ads, fixed seed and
+/// 60 Hz frames. <paramref name="save"/> writes saved progress before the level loads.
+/// </summary>
+public sealed class LevelWorld
+{
+    public readonly World World;
+    public readonly HeadlessHost Host;
+    public readonly MemoryPrefsStore Store = new();
+    public readonly LevelContext Ctx;
+
+    public LevelWorld(Action? save = null, Action<ABTestRemoteConfig>? flags = null, int seed = 11)
+    {
+        World = new World().MakeCurrent();
+        World.Services.Set<IPrefsStore>(Store);
+        World.Services.Set(new LaunchOptions { Headless = true, InstantAds = true, Seed = seed });
+        World.Random.Reseed(seed);
+        flags?.Invoke(RemoteConfigsLoader.ABTestRemoteConfig);
+        save?.Invoke();
+        var builder = new LevelSceneBuilder();
+        World.Scenes.Register(1, builder);
+        Host = new HeadlessHost(World);
+        Host.LoadScene(1);
+        Ctx = builder.LastContext!;
+    }
+
+    public Transform SpotList(int room) => Ctx.Rooms[room].GetBabySpotList()!;
+    public Transform Spot(int room, int index) => SpotList(room).GetChild(index);
+    public Transform TerrainPiece(int room, int k) => Ctx.RoomParts[room].TerrainPieces[k];
+
+    /// <summary>Puts the nurse's body on <paramref name="p"/> (her body moves with physics; teleport both).</summary>
+    public void Teleport(Vector3 p)
+    {
+        var nurse = Ctx.Nurse!;
+        nurse.transform.position = p;
+        var body = nurse.GetComponent<Rigidbody>();
+        if (body is not null) { body.position = p; body.velocity = Vector3.Zero; }
+    }
+}
