@@ -1,22 +1,27 @@
 using Nursery.Engine;
+using Nursery.Game.Nurse;
 
 namespace Nursery.Game.Core;
 
-/// <summary>Game figures for the run report. Parts of the game add their numbers as they exist.</summary>
+/// <summary>Game figures for the run report: the wallet, the room count and the spots bought.</summary>
 public static class RunSummary
 {
-    /// <summary>Extra figures contributed by subsystems (name → current value).</summary>
-    public static readonly List<(string Name, Func<World, object> Read)> Sources = new();
-
     public static IReadOnlyDictionary<string, object> Collect(World world)
     {
-        var d = new Dictionary<string, object> { ["cash"] = 0, ["rooms"] = 0, ["spots_bought"] = 0 };
-        lock (Sources)
-            foreach (var (name, read) in Sources)
-            {
-                try { d[name] = read(world); }
-                catch (Exception e) { Log.Warn($"report figure {name} failed: {e.Message}"); }
-            }
+        world.MakeCurrent();
+        var d = new Dictionary<string, object>();
+        try
+        {
+            // the live wallet when the level runs, else what was saved
+            var nurse = world.Scenes.activeSceneIndex == NurseryGame.LevelScene ? NurseController.Instance : null;
+            d["cash"] = nurse is not null ? nurse.cash : GameController.GetMyCash();
+            d["rooms"] = GameController.GetRoomCount();
+            d["spots_bought"] = GameController.GetTotalSpotUnlocked();
+        }
+        catch (Exception e)
+        {
+            Log.Warn($"run report figures unavailable: {e.Message}");
+        }
         return d;
     }
 }

@@ -25,10 +25,13 @@ public static class BabyTemplates
     /// <summary>The set of the last build in this world (for tools and tests).</summary>
     public static BabyTemplateSet? Last => WorldState<Holder>.Current.Set;
 
-    sealed class Holder { public BabyTemplateSet? Set; }
+    sealed class Holder { public BabyTemplateSet? Set; public LevelContext? Context; }
 
+    /// <summary>Makes the set once per level build; asking again for the same build returns the same set.</summary>
     public static BabyTemplateSet Build(LevelContext ctx)
     {
+        var state = WorldState<Holder>.Current;
+        if (state.Set is not null && ReferenceEquals(state.Context, ctx)) return state.Set;
         var holder = ModelKit.Pivot(ctx.Templates, "BabyTemplates", Vector3.Zero);
         var set = new BabyTemplateSet
         {
@@ -56,7 +59,8 @@ public static class BabyTemplates
         for (int room = 0; room < ctx.RoomParts.Length; room++)
             if (ctx.RoomParts[room] is { } parts) set.Parents[room] = FillParentList(parts);
 
-        WorldState<Holder>.Current.Set = set;
+        state.Set = set;
+        state.Context = ctx;
         return set;
     }
 

@@ -30,7 +30,7 @@ public static class HudBuilder
     public static readonly Vector2 DistrictSize = new(250f, 76f);
 
     // message lines, above the middle of the screen
-    public static readonly Vector2 MessagePosition = new(0f, -150f);
+    public static readonly Vector2 MessagePosition = new(0f, -230f);
     public static readonly Vector2 MessageSize = new(1500f, 110f);
     public const float MessageFontSize = 70f;
     public const float MessageSmallFontSize = 50f;
@@ -183,7 +183,7 @@ public static class HudBuilder
     static void SpeedPanel(Transform root, NurseController? nurse)
     {
         var panel = UIFactory.NewPanel(root, "SpeedSlider", Palette.UiPanel, 24f);
-        panel.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(-36f, 0f), new Vector2(320f, 230f));
+        panel.rectTransform.Place(new Vector2(1f, 1f), new Vector2(-36f, -130f), new Vector2(320f, 230f));
         var speed = panel.gameObject.AddComponent<SpeedSlider>();
         speed.nurseController = nurse;
 

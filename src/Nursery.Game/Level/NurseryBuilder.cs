@@ -21,11 +21,16 @@ public static class NurseryBuilder
     public const string PileOfCashName = "PileOfCash";
     /// <summary>Special bills in the first pile: 10 each, enough for the first two spots (15 + 20).</summary>
     public const int PileOfCashBills = 4;
+    const float PileScale = 1.4f;
     /// <summary>Trigger box of a spot's buying point.</summary>
     public static readonly Vector3 SpotPointContact = new(1.3f, 1.2f, 1.3f);
     public static readonly Vector3 TerrainPointContact = new(1.6f, 1.2f, 1.6f);
     public static readonly Vector3 MoneyStackContact = new(1.2f, 1.2f, 1.2f);
     const int MoneyStackPieces = 6;
+    /// <summary>The station model's item sign, and the board that stands in for it.</summary>
+    const string SignName = "Sign";
+    const float SignBoardSize = 0.62f;
+    static readonly Vector3 SignBoardOffset = new(0f, 0.25f, -0.05f);
 
     /// <summary>The templates made by the last build (for tools and tests).</summary>
     public static NurseryTemplates? LastTemplates => WorldState<Holder>.Current.Templates;
@@ -52,6 +57,8 @@ public static class NurseryBuilder
             }
             for (int k = 0; k < parts.TerrainBuyPoints.Length; k++) BuildTerrainPoint(parts.TerrainBuyPoints[k], templates);
             BuildMoneyStack(parts);
+            AddItemSign(parts.BottleStationPlace, false);
+            AddItemSign(parts.DiaperStationPlace, true);
         }
         AddSpendingAnimator(ctx, templates);
         if (IsFreshStart()) BuildPileOfCash(ctx.PileOfCashPlace);
@@ -141,6 +148,24 @@ public static class NurseryBuilder
         parts.Controller.stackController = stack;
     }
 
+    /// <summary>
+    /// Gives a station's "Sign" its universe board: a framed board beside it, hidden, that shows
+    /// the room's icon for the item when the universe has its own items.
+    /// </summary>
+    static void AddItemSign(Transform? stationPlace, bool isDiaper)
+    {
+        if (stationPlace is null) return;
+        var sign = RoomController.FindBelow(stationPlace, SignName);
+        if (sign?.parent is null) return;
+        var board = ModelKit.Pivot(sign.parent, SignName + "Board", sign.localPosition + SignBoardOffset);
+        ModelKit.Box(board, "Frame", new Vector3(0f, 0f, 0.012f), new Vector3(SignBoardSize + 0.08f, SignBoardSize + 0.08f, 0.02f), Palette.White);
+        board.gameObject.SetActive(false);
+        var change = sign.gameObject.AddComponent<TableSpriteChange>();
+        change.isDiaper = isDiaper;
+        change.alternativeSprite = board.gameObject;
+        change.boardSize = SignBoardSize;
+    }
+
     static void AddSpendingAnimator(LevelContext ctx, NurseryTemplates templates)
     {
         var nurse = ctx.Nurse;
@@ -157,6 +182,7 @@ public static class NurseryBuilder
     public static GameObject BuildPileOfCash(Transform place)
     {
         var pile = new GameObject(PileOfCashName, place);
+        pile.transform.localScale = new Vector3(PileScale);
         for (int i = 0; i < PileOfCashBills; i++)
         {
             var bill = NurseryTemplates.Bill(pile.transform, "SpecialCash" + i, CashModel.Bundle, special: true);

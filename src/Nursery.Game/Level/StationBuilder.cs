@@ -76,6 +76,7 @@ public static class StationBuilder
             room.DiaperObject = ItemTemplates.Diaper(holder, $"Item{index}_{item.Model}", item.Model, item.Main, item.Accent).gameObject;
     }
 
+    /// <summary>A room's milk bar with its shelf of ten bottle slots, its worker and the worker's cabinet.</summary>
     public static BottlePlaceController BuildBottleStation(RoomParts p, MilkBottleController template, NurseController? nurse)
     {
         var root = Station(p.BottleStationPlace, "BottlePlace", ContactTags.BottleContact);
@@ -94,6 +95,7 @@ public static class StationBuilder
         return station;
     }
 
+    /// <summary>A room's changing table with its two diaper piles, its worker and the worker's cabinet.</summary>
     public static DiaperPlaceController BuildDiaperStation(RoomParts p, DiaperController template, NurseController? nurse)
     {
         var root = Station(p.DiaperStationPlace, "DiaperPlace", ContactTags.DiaperContact);
@@ -172,6 +174,7 @@ public static class StationBuilder
         worker.end = end.position;
     }
 
+    /// <summary>A trash can with its pop-up sign, a solid bin and the trigger the nurse's front zone touches.</summary>
     public static TrashCanController BuildTrashCan(Transform place)
     {
         var root = new GameObject("TrashCan", place);

@@ -130,7 +130,7 @@ public sealed partial class NurseController : Behaviour, ICashWallet
         LoadWallet();
         margeSpot = Vector3.Zero;
         initialY = transform.position.Y;
-        if (Flags.VisualRework) generalUpgradePop = AB_generalUpgradePop;
+        if (Flags.VisualRework && AB_generalUpgradePop is not null) generalUpgradePop = AB_generalUpgradePop;
         if (Flags.FasterPlayer) CurrentSpeed = NurseSpeeds.Initial(true, Flags.BetterControls);
         World.Current.Scenes.SceneUnloading += OnSceneUnloading;
     }

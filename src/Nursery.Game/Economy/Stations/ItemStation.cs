@@ -30,7 +30,6 @@ public abstract class ItemStation : Behaviour
     AbstractItem? _template;
     Transform? _shelf;
     int _index;
-    bool _created;
 
     // --- the kind's names, as the two station classes expose them
     protected AbstractItem? Template { get => _template; set => _template = value; }
@@ -52,13 +51,9 @@ public abstract class ItemStation : Behaviour
     /// <summary>Most items the shelf holds (its child count − 1).</summary>
     public int Capacity => _shelf is null ? 0 : Math.Max(0, _shelf.childCount - 1);
 
-    protected override void Awake() => Create();
-
     /// <summary>Set-up at creation: item model, shelf, and one item so every station shows something.</summary>
-    void Create()
+    protected override void Awake()
     {
-        if (_created) return;
-        _created = true;
         SetUpItems();
         _shelf ??= transform.Find(ShelfName);
         Supply();
@@ -142,7 +137,4 @@ public abstract class ItemStation : Behaviour
         _index--;
         return item;
     }
-
-    /// <summary>Makes sure the creation set-up ran (a station built and used in the same frame).</summary>
-    public void EnsureCreated() => Create();
 }

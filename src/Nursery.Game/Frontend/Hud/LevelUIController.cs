@@ -134,12 +134,14 @@ public sealed partial class LevelUIController : Behaviour
         SetActive(messageText?.gameObject, false);
         SetActive(messageSmallText?.gameObject, false);
 
+        profilePop = Find("ProfilePop")?.gameObject;
         profileButton = Find("ProfileBtn")?.GetComponent<Button>();
         profileButton?.onClick.AddListener(OnProfileButton);
-        if (profileButton is not null && GameController.GetRoomCount() > 0 && !Flags.RemoveCV) SetActive(profileButton.gameObject, true);
+        // the button shows once a room is bought, and only when there is a profile page to open
+        if (profileButton is not null && profilePop is not null && GameController.GetRoomCount() > 0 && !Flags.RemoveCV)
+            SetActive(profileButton.gameObject, true);
         worldButton = Find("WorldBtn")?.GetComponent<Button>();
         worldButton?.onClick.AddListener(OnWorldButton);
-        profilePop = Find("ProfilePop")?.gameObject;
 
         handImage = Find("HandImage")?.gameObject;
         moneyUI = Find("MoneyUI");

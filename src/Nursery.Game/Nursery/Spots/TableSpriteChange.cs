@@ -13,6 +13,8 @@ public sealed class TableSpriteChange : Behaviour
 {
     public bool isDiaper;
     public GameObject? alternativeSprite;
+    /// <summary>Size of the icon painted on the board.</summary>
+    public float boardSize = 0.6f;
 
     protected override void Awake()
     {
@@ -20,7 +22,7 @@ public sealed class TableSpriteChange : Behaviour
         int room = GetComponentInParent<RoomController>()?.roomIndex ?? 0;
         var data = NewUniverseManager.Instance?.GetRoom(room);
         var icon = isDiaper ? data?.DiaperIcon : data?.DrinkIcon;
-        if (icon is not null) IconBoardModel.Paint(alternativeSprite.transform, icon);
+        if (icon is not null) IconBoardModel.Paint(alternativeSprite.transform, icon, boardSize);
         alternativeSprite.SetActive(true);
         gameObject.SetActive(false);
     }

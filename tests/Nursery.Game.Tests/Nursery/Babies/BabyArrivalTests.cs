@@ -78,7 +78,7 @@ public sealed class BabyArrivalTests
     {
         var t = new BabyTestWorld(roomIndex: room, spots: index + 1, unlocked: new[] { index }, parents: false);
         var baby = t.Babies[index];
-        t.Host.Frame();
+        t.Host.Seconds(index + 0.1f); // shown and set up
         baby.ChooseNeed(r);
         Assert.Equal(bottle, baby.needBottle);
         Assert.Equal(!bottle, baby.needDiaper);

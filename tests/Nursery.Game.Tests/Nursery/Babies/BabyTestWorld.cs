@@ -57,8 +57,10 @@ public sealed class BabyTestWorld
             new GameObject("Point" + i, Path).transform.position = PathPoint(i);
         ParentList = new GameObject("ParentList", room.transform).transform;
         new GameObject(RoomController.AssistantBotListName, room.transform);
-        var spotList = new GameObject(RoomController.BabySpotListName, room.transform).transform;
-        new GameObject(RoomController.NewBabySpotListName, room.transform);
+        // the room shows one spot layout and hides the other
+        var classic = new GameObject(RoomController.BabySpotListName, room.transform).transform;
+        var renewed = new GameObject(RoomController.NewBabySpotListName, room.transform).transform;
+        var spotList = Flags.LevelDesign ? renewed : classic;
 
         for (int i = 0; i < spots; i++)
         {

@@ -67,7 +67,7 @@ public sealed class ParentFetchTests
         last = -1;
         Assert.True(t.Host.RunUntil(() =>
         {
-            if (parent.isLeaving && parent.parcoursIndex != last) back.Add(last = parent.parcoursIndex);
+            if (parent.isLeaving && parent.parcoursIndex >= 0 && parent.parcoursIndex != last) back.Add(last = parent.parcoursIndex);
             return !parent.gameObject.activeSelf;
         }, 60f));
         Assert.Equal(new[] { 2, 1, 0 }, back);
