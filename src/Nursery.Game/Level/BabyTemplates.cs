@@ -137,9 +137,9 @@ public static class BabyTemplates
         var animator = go.AddComponent<Animator>();
         var p = ParentModel.Build(go.transform, variant, animator);
         var vipText = ChildIndicators.Label(p.CarryPoint, ParentController.VipTextName, ChildIndicators.VipKey,
-            new Vector3(0.3f, 1.95f, 0f), 0.26f, ChildIndicators.VipGold);
+            new Vector3(-0.33f, 2.15f, -0.2f), 0.26f, ChildIndicators.VipGold);
         var vipFx = ChildIndicators.Effect(p.CarryPoint, ParentController.VipFxName, Engine.Effects.EffectKind.Sparkle,
-            new Vector3(0.3f, 0.6f, 0f), 8f, ChildIndicators.VipGold).gameObject;
+            new Vector3(-0.33f, 0.9f, 0.1f), 8f, ChildIndicators.VipGold).gameObject;
         vipFx.SetActive(false);
         var controller = go.AddComponent<ParentController>();
         controller.animator = animator;

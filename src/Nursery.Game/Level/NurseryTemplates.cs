@@ -14,7 +14,7 @@ namespace Nursery.Game.Level;
 public sealed class NurseryTemplates
 {
     /// <summary>Size of a bill's contact box: a little larger than the note so a touch finds it.</summary>
-    public static readonly Vector3 BillContactSize = new(0.6f, 0.3f, 0.45f);
+    public static readonly Vector3 BillContactSize = new(0.7f, 0.35f, 0.5f);
 
     public CashController Cash = null!;
     public CashController GoldCash = null!;

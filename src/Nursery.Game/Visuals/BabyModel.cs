@@ -110,8 +110,8 @@ public static class BabyModel
     static GameObject Cap(Transform head, string name, Color c)
     {
         var go = new GameObject(name, head);
-        ModelKit.Part(go.transform, "Hair", MeshShape.Sphere, new Vector3(0f, 0.25f, -0.02f), new Vector3(0.41f, 0.3f, 0.39f), c);
-        ModelKit.Part(go.transform, "Fringe", MeshShape.Sphere, new Vector3(0f, 0.33f, 0.12f), new Vector3(0.24f, 0.08f, 0.14f), c);
+        ModelKit.Part(go.transform, "Hair", MeshShape.Sphere, new Vector3(0f, 0.27f, -0.04f), new Vector3(0.41f, 0.28f, 0.38f), c);
+        ModelKit.Part(go.transform, "Fringe", MeshShape.Sphere, new Vector3(0f, 0.34f, 0.1f), new Vector3(0.22f, 0.07f, 0.12f), c);
         return go;
     }
 

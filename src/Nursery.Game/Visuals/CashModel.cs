@@ -12,7 +12,7 @@ namespace Nursery.Game.Visuals;
 public static class CashModel
 {
     public const string GlowName = "GlowFX";
-    public static readonly Vector3 NoteSize = new(0.46f, 0.03f, 0.24f);
+    public static readonly Vector3 NoteSize = new(0.58f, 0.035f, 0.3f);
 
     public static readonly Color GoldFace = Palette.Gold;
     public static readonly Color GoldBand = Color.Hex("#FFF1B8");

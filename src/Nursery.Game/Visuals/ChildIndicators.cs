@@ -21,6 +21,9 @@ public static class ChildIndicators
     public static readonly Vector3 MomyTextPlace = new(0f, 1.3f, 0f);
     public static readonly Vector3 VipTextPlace = new(0f, 1.08f, 0f);
     public static readonly Color VipGold = Color.Hex("#FFC93C");
+    /// <summary>Bubble tints, so a white icon still stands out: pink for a drink, blue for a diaper.</summary>
+    public static readonly Color MilkBubble = Color.Hex("#FFE1EA");
+    public static readonly Color DiaperBubble = Color.Hex("#D9E9FF");
 
     public sealed class Parts
     {
@@ -36,8 +39,10 @@ public static class ChildIndicators
         p.Needs = needs;
         var setter = needs.AddComponent<KidNeedIconSetter>();
         p.IconSetter = setter;
-        p.MilkNeed = NeedBubble(needs.transform, BabyController.MilkNeedName, ItemIcons.Bottle, out setter.bottleSpriteRenderer, out setter.bottlebackGroundSpriteRenderer);
-        p.DiaperNeed = NeedBubble(needs.transform, BabyController.DiaperNeedName, ItemIcons.Diaper, out setter.diaperSpriteRenderer, out setter.diaperBackgroundSpriteRenderer);
+        p.MilkNeed = NeedBubble(needs.transform, BabyController.MilkNeedName, ItemIcons.Bottle, MilkBubble,
+            out setter.bottleSpriteRenderer, out setter.bottlebackGroundSpriteRenderer);
+        p.DiaperNeed = NeedBubble(needs.transform, BabyController.DiaperNeedName, ItemIcons.Diaper, DiaperBubble,
+            out setter.diaperSpriteRenderer, out setter.diaperBackgroundSpriteRenderer);
         setter.stinkFx = Effect(p.DiaperNeed.transform, "Smell", EffectKind.Smell, new Vector3(0f, -0.95f, 0f), 3f, null).gameObject;
 
         p.Hearts = Effect(child, BabyController.HeartFxName, EffectKind.Hearts, new Vector3(0f, 0.95f, 0f), 4f, null).gameObject;
@@ -51,23 +56,23 @@ public static class ChildIndicators
     }
 
     /// <summary>A need bubble: the rounded tile and the icon in front of it, hidden until the child asks.</summary>
-    static GameObject NeedBubble(Transform needs, string name, IconArt art, out IconSprite? icon, out IconSprite? back)
+    static GameObject NeedBubble(Transform needs, string name, IconArt art, Color bubble, out IconSprite? icon, out IconSprite? back)
     {
         var go = new GameObject(name, needs);
-        back = Sprite(go.transform, "Bubble", art, true, 0.55f, 0f);
-        icon = Sprite(go.transform, "Icon", art, false, 0.5f, -0.02f);
+        back = Sprite(go.transform, "Bubble", art, true, 0.55f, 0f, bubble);
+        icon = Sprite(go.transform, "Icon", art, false, 0.5f, -0.02f, Color.white);
         go.SetActive(false);
         return go;
     }
 
-    static IconSprite Sprite(Transform parent, string name, IconArt art, bool backdrop, float size, float z)
+    static IconSprite Sprite(Transform parent, string name, IconArt art, bool backdrop, float size, float z, Color tint)
     {
         var go = new GameObject(name, parent);
         go.transform.localPosition = new Vector3(0f, 0f, z);
         go.transform.localScale = new Vector3(size);
         var sprite = go.AddComponent<IconSprite>();
         sprite.isBackdrop = backdrop;
-        sprite.Show(art, Color.white);
+        sprite.Show(art, tint);
         return sprite;
     }
 

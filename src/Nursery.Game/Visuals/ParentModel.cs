@@ -16,9 +16,13 @@ public static class ParentModel
     public const string CarryPointName = "ROOT";
     public const float HipHeight = 0.8f;
 
-    /// <summary>The carrying point: where the copy of the baby is attached, and how it is turned.</summary>
-    public static readonly Vector3 CarryPoint = new(-0.3f, 0.15f, 0.05f);
-    public static readonly Vector3 CarryPointEuler = new(0f, 10f, 0f);
+    /// <summary>
+    /// The carrying point the copy of the baby hangs on. With the baby's in-arm pose (0.35, 0.9, 0.2)
+    /// from here, turned (−70, −310, 30), the baby lies on its back across the arms in front of the
+    /// belly, head on the parent's left.
+    /// </summary>
+    public static readonly Vector3 CarryPoint = new(0.33f, -0.1f, 0.2f);
+    public static readonly Vector3 CarryPointEuler = Vector3.Zero;
 
     static readonly Color[] Tops = { Palette.Coral, Palette.Mint, Palette.Lavender, Palette.Lemon, Palette.Blue, Palette.Rose, Palette.Green, Palette.Peach };
     static readonly Color[] Bottoms = { Palette.Slate, Palette.Ink, Palette.Blue, Palette.Sand, Palette.DarkWood };
