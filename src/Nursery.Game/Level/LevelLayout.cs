@@ -195,7 +195,7 @@ public static class LevelLayout
             : new Vector3(RoomMaxX(RoomCount - 1) - 1.2f, 0f, DoorwayZ);
 
     // --- the nurse
-    public static readonly Vector3 NurseStart = new(0.25f, 0f, -0.2f);
+    public static readonly Vector3 NurseStart = new(0.25f, 0f, 1.2f);
     /// <summary>Where the nurse and camera start after arriving by taxi in a later universe.</summary>
     public static readonly Vector3 NewNurseSpawn = new(-5.3f, 0f, -3.6f);
 
