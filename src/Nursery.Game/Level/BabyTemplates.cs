@@ -82,7 +82,8 @@ public static class BabyTemplates
         baby.animator = animator;
         var outfits = go.AddComponent<BabyOutfitSelector>();
 
-        if (look is { Kind: OccupantKind.Kid })
+        bool kid = look is { Kind: OccupantKind.Kid };
+        if (kid)
         {
             var p = KidModel.Build(go.transform, look, outfit, animator);
             var skin = go.AddComponent<KidSkinSelector>();
@@ -114,7 +115,7 @@ public static class BabyTemplates
             baby.glasses = p.Glasses;
         }
 
-        var signs = ChildIndicators.Build(go.transform);
+        var signs = ChildIndicators.Build(go.transform, withSmell: !kid);
         baby.milkNeed = signs.MilkNeed;
         baby.diaperNeed = signs.DiaperNeed;
         baby.heartFx = signs.Hearts;

@@ -96,6 +96,15 @@ public static class BabyModel
             p.Hairs.Add(Bonnet(p.Head, "BonnetA", Pick(look.OutfitColors, 1, Palette.Pink)));
             p.Hairs.Add(Bonnet(p.Head, "BonnetB", Pick(look.OutfitColors, 2, Palette.Lemon)));
         }
+        else if (look is { Accessory.Length: > 0 })
+        {
+            // the universe's little extra (a crown, a cap, ...) over a curl, sized for a baby's head
+            var hat = Tuft(p.Head, "Hat_" + look.Accessory, hair0);
+            var holder = ModelKit.Pivot(hat.transform, "Fit", new Vector3(0f, 0.03f, 0f));
+            holder.localScale = new Vector3(1.15f);
+            KidOutfits.Hat(holder, look.Accessory, Pick(look.OutfitColors, 1, Palette.Pink));
+            p.Hairs.Add(hat);
+        }
         for (int i = 1; i < p.Hairs.Count; i++) p.Hairs[i].SetActive(false);
     }
 

@@ -31,7 +31,8 @@ public static class ChildIndicators
         public KidNeedIconSetter IconSetter = null!;
     }
 
-    public static Parts Build(Transform child)
+    /// <summary>The indicators of a child; babies get a smell over a diaper need, older children none.</summary>
+    public static Parts Build(Transform child, bool withSmell)
     {
         var p = new Parts();
         var needs = new GameObject(BabyController.NeedsName, child);
@@ -43,7 +44,8 @@ public static class ChildIndicators
             out setter.bottleSpriteRenderer, out setter.bottlebackGroundSpriteRenderer);
         p.DiaperNeed = NeedBubble(needs.transform, BabyController.DiaperNeedName, ItemIcons.Diaper, DiaperBubble,
             out setter.diaperSpriteRenderer, out setter.diaperBackgroundSpriteRenderer);
-        setter.stinkFx = Effect(p.DiaperNeed.transform, "Smell", EffectKind.Smell, new Vector3(0f, -0.95f, 0f), 3f, null).gameObject;
+        if (withSmell)
+            setter.stinkFx = Effect(p.DiaperNeed.transform, "Smell", EffectKind.Smell, new Vector3(0f, -0.95f, 0f), 3f, null).gameObject;
 
         p.Hearts = Effect(child, BabyController.HeartFxName, EffectKind.Hearts, new Vector3(0f, 0.95f, 0f), 4f, null).gameObject;
         p.Hearts.SetActive(false);

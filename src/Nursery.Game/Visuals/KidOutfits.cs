@@ -103,7 +103,7 @@ internal static class KidOutfits
     }
 
     /// <summary>The look's own accessory as a hat ("crown", "cap", "helmet", "headphones", "bow"); a sun hat otherwise.</summary>
-    static GameObject Hat(Transform head, string accessory, Color c)
+    internal static GameObject Hat(Transform head, string accessory, Color c)
     {
         var g = Group(head, "Hat_" + (accessory.Length > 0 ? accessory : "sun"));
         var t = g.transform;

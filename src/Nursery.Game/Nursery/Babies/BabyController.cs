@@ -201,5 +201,8 @@ public sealed partial class BabyController : AbstractBaby, ISpotBaby
         if (go is not null && go.activeSelf != on) go.SetActive(on);
     }
 
-    void Play(string set) => animator?.Play(set);
+    /// <summary>Switches the animation set with a short blend (asking for the set playing changes nothing).</summary>
+    void Play(string set) => animator?.CrossFade(set, AnimationBlend);
+
+    const float AnimationBlend = 0.15f;
 }
