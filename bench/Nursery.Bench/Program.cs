@@ -12,6 +12,7 @@ Nursery.Engine.Log.ToConsole = false;
 FrameLoopBench.RunQuick(Console.Out);
 RunOptional("Nursery.Bench.ContactsBench");
 RunOptional("Nursery.Bench.StoreFlushBench");
+RunOptional("Nursery.Bench.LevelFrameBench");
 
 static void RunOptional(string typeName)
 {

@@ -7,7 +7,9 @@ namespace Nursery.App;
 /// <summary>The JSON summary written on exit with --report.</summary>
 public static class RunReport
 {
-    public static void Write(string path, World world, FrameStats stats, IReadOnlyDictionary<string, object> game)
+    /// <param name="fps">Frames per second of a windowed run (mean, since the last scene load, worst second); headless runs have none.</param>
+    public static void Write(string path, World world, FrameStats stats, IReadOnlyDictionary<string, object> game,
+        IReadOnlyDictionary<string, double>? fps = null)
     {
         var report = new Dictionary<string, object>
         {
@@ -22,6 +24,7 @@ public static class RunReport
             ["exceptions"] = world.ExceptionCount,
             ["scene"] = world.Scenes.activeSceneIndex,
         };
+        if (fps is not null) report["fps"] = fps;
         foreach (var (k, v) in game) report[k] = v;
         var dir = Path.GetDirectoryName(path);
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);

@@ -40,10 +40,22 @@ public static class WindowRun
 
         var stats = new FrameStats();
         var clock = Stopwatch.StartNew();
+        // frames per second as the player sees them, counted afresh from the last scene load
+        // (the loading screen's long first frames say nothing about the level)
+        double sinceLoad = 0;
+        int framesSinceLoad = 0, second = 0, framesThisSecond = 0, worstSecond = -1;
+        world.Scenes.SceneLoaded += _ =>
+        {
+            sinceLoad = clock.Elapsed.TotalSeconds;
+            framesSinceLoad = framesThisSecond = 0;
+            second = 0;
+            worstSecond = -1;
+        };
         void Draw()
         {
             scene.Draw(world);
             ui.Draw(world);
+            CursorPainter.Draw(world.Input);
         }
         while (true)
         {
@@ -56,10 +68,29 @@ public static class WindowRun
             if (last && options.ScreenshotFile is not null) window.TakeScreenshot(options.ScreenshotFile);
             window.EndFrame();
             if (text.BakePending()) text.FontsChanged();
+            int nowSecond = (int)(clock.Elapsed.TotalSeconds - sinceLoad);
+            if (nowSecond != second)
+            {
+                if (second > 0 && (worstSecond < 0 || framesThisSecond < worstSecond)) worstSecond = framesThisSecond;
+                second = nowSecond;
+                framesThisSecond = 0;
+            }
+            framesSinceLoad++;
+            framesThisSecond++;
             if (last) break;
         }
         if (options.ReportFile is not null)
-            RunReport.Write(options.ReportFile, world, stats, NurseryGame.Summary(world));
+        {
+            double total = clock.Elapsed.TotalSeconds, level = total - sinceLoad;
+            var fps = new Dictionary<string, double>
+            {
+                ["mean"] = Math.Round(stats.Count / Math.Max(total, 1e-3), 1),
+                ["since_load"] = Math.Round(framesSinceLoad / Math.Max(level, 1e-3), 1),
+                // fewest frames in one whole second after the first one since the load
+                ["worst_second"] = Math.Max(worstSecond, 0),
+            };
+            RunReport.Write(options.ReportFile, world, stats, NurseryGame.Summary(world), fps);
+        }
         GameSetup.Shutdown(world);
         return 0;
     }

@@ -104,7 +104,8 @@ public sealed partial class World
             if ((b.Mask & CallbackMask.Start) == 0) continue;
             try { b.InvokeStart(); } catch (Exception e) { Report(b, "Start", e); }
         }
-        PendingStart.RemoveAll(static b => b.Started || b.IsDestroyed);
+        // ones that went inactive before starting are added again when they come back
+        PendingStart.RemoveAll(static b => b.Started || b.IsDestroyed || !b.Live);
     }
 
     // ---- application events (the platform raises them; the host forwards) ----

@@ -39,6 +39,9 @@ public sealed class InputState
     public int screenWidth { get; private set; } = 1280;
     public int screenHeight { get; private set; } = 720;
 
+    /// <summary>The cursor the game asks the platform to show.</summary>
+    public CursorState cursor { get; } = new();
+
     /// <summary>When true (default), the left mouse button shows up as touch 0 while no finger is down.</summary>
     public bool mouseAsTouch { get; set; } = true;
 

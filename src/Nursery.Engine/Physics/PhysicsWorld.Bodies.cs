@@ -33,7 +33,8 @@ public sealed partial class PhysicsWorld
     bool Move(Rigidbody rb, float dt)
     {
         var tr = rb.transform;
-        bool moved = false;
+        // a body placed through its transform since the last step must not stay inside a wall either
+        bool moved = !rb.isKinematic && rb.SteppedVersion >= 0 && tr.version != rb.SteppedVersion;
         if (rb.HasMoveRotation)
         {
             tr.rotation = rb.RotationTarget;
@@ -71,6 +72,7 @@ public sealed partial class PhysicsWorld
         {
             if (v != Vector3.Zero) tr.position += v * dt;
             rb.velocity = v;
+            rb.SteppedVersion = tr.version;
             return moved;
         }
 
@@ -85,6 +87,7 @@ public sealed partial class PhysicsWorld
             PushOut(tr, own, frozen, ref v);
         }
         rb.velocity = v;
+        rb.SteppedVersion = tr.version;
         return true;
     }
 

@@ -16,6 +16,8 @@ public sealed class Rigidbody : Behaviour
     internal bool HasMovePosition, HasMoveRotation;
     internal Vector3 MoveTarget;
     internal Quaternion RotationTarget;
+    /// <summary>Transform version after the last step; a difference means game code moved the body.</summary>
+    internal int SteppedVersion = -1;
 
     public Vector3 velocity { get; set; }
 

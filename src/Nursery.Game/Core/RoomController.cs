@@ -68,7 +68,8 @@ public sealed class RoomController : Behaviour
         roomUnlockedCount = GameController.GetRoomCount();
         diaperPlaceController = GetComponentInChildren<IDiaperStation>(true);
         bottlePlaceController = GetComponentInChildren<IBottleStation>(true);
-        if (roomUnlockedCount < roomIndex) gameObject.SetActive(false);
+        // a negative count in a damaged save must not close the first room, which is always open
+        if (Math.Max(roomUnlockedCount, 0) < roomIndex) gameObject.SetActive(false);
     }
 
     protected override void Start()

@@ -19,10 +19,10 @@ public sealed class LevelSceneBuilder : ISceneBuilder
         SoundServicesBuilder.Build(ctx);
         NurseBuilder.Build(ctx);
         StationBuilder.Build(ctx);
-        BabyTemplates.Build(ctx);
-        NurseryBuilder.Build(ctx);
+        NurseryBuilder.Build(ctx); // builds the baby and parent templates first
         HudBuilder.Build(ctx);
         SettingsBuilder.Build(ctx);
+        DevToolsBuilder.Build(ctx);
         LastContext = ctx;
     }
 }

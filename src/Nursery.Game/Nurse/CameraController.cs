@@ -190,9 +190,12 @@ public sealed class CameraController : Behaviour
             GameController.SetIsTutoSHowBotUpgrade();
             Reveal(assistantPlace);
         }
-        else if (isShowNextRoom && cash > RoomHintCash && GameController.GetRoomCount() == 0)
+        else if (isShowNextRoom && cash > RoomHintCash)
         {
+            // asked once: a room already bought stays bought for the rest of the level, so the
+            // hint is settled either way (and the saved count is not re-read every step)
             isShowNextRoom = false;
+            if (GameController.GetRoomCount() != 0) return;
             nurse.ShowUIMessage(Localization.GetTranslation("Unlock_next_room"));
             lookAtCreateFirstRoomCounter = TutorialLookSeconds;
             GameController.SetIsTutoSHowNextRoom();

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Nursery.Engine;
-using Nursery.Game.Core;
+using Nursery.Engine.Input;
 
 namespace Nursery.Game.Nurse;
 
@@ -11,12 +11,15 @@ public sealed class MyCursor : Behaviour
     public string? cursorIcon;
     /// <summary>The point of the icon that clicks, in icon pixels from its top-left corner.</summary>
     public Vector2 hotSpot;
+    /// <summary>Drawn width and height of the icon, window pixels.</summary>
+    public float size = CursorState.DefaultSize;
 
     protected override void Start()
     {
-        var request = WorldState<CursorRequest>.Current;
-        request.icon = cursorIcon;
-        request.hotSpot = hotSpot;
-        request.visible = true;
+        var cursor = World.Current.Input.cursor;
+        cursor.icon = cursorIcon;
+        cursor.hotSpot = hotSpot;
+        cursor.size = size;
+        cursor.visible = true;
     }
 }

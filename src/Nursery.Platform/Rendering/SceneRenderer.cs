@@ -19,7 +19,16 @@ public sealed partial class SceneRenderer : IDisposable
 {
     static readonly Color NoCameraColor = new(0.80f, 0.89f, 0.96f);
 
-    readonly SceneShader _shader = new();
+    /// <summary>
+    /// On software GL the opaque pass is flushed after about this many triangles, so the raster
+    /// threads fill one slice while the next is transformed (see <see cref="SoftwareGl"/>).
+    /// Smaller slices overlap more but each flush has a fixed cost; a few per frame is best.
+    /// </summary>
+    const int SliceTriangles = 10_000;
+
+    readonly SceneShader _plainShader = new(textured: false);
+    readonly SceneShader _texturedShader = new(textured: true);
+    readonly bool _sliced = SoftwareGl.Detected;
     readonly GpuMeshCache _meshes = new();
     readonly InstanceBuffer _instances = new();
     readonly ProceduralTextures _textures = new();
@@ -93,13 +102,17 @@ public sealed partial class SceneRenderer : IDisposable
         // so the faces to drop are the ones OpenGL calls front
         Rlgl.SetCullFace(0);
         Rlgl.DisableColorBlend();
-        _shader.Begin(view.ViewProjection, dir, lightColor, sky, ground);
+        _texturedShader.Begin(view.ViewProjection, dir, lightColor, sky, ground);
+        _plainShader.Begin(view.ViewProjection, dir, lightColor, sky, ground);
+        _boundShader = _plainShader;
         _boundTexture = uint.MaxValue;
         _boundTiling = new Vector2(float.NaN);
         _cullMirrored = false;
 
         int i = 0;
-        for (; i < _opaqueCommands; i++) Run(_commands[i]);
+        if (_sliced) RunSliced(_opaqueCommands);
+        else for (; i < _opaqueCommands; i++) Run(_commands[i]);
+        i = _opaqueCommands;
 
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(BlendMode.Alpha);
@@ -119,6 +132,7 @@ public sealed partial class SceneRenderer : IDisposable
 
     Vector2 _boundTiling = new(float.NaN);
     uint _boundTexture = uint.MaxValue;
+    SceneShader? _boundShader;
 
     bool _cullMirrored;
 
@@ -129,22 +143,57 @@ public sealed partial class SceneRenderer : IDisposable
             Rlgl.SetCullFace(c.Mirrored ? 1 : 0);
             _cullMirrored = c.Mirrored;
         }
-        if (c.Texture != _boundTexture)
+        var shader = c.Texture == Rlgl.GetTextureIdDefault() ? _plainShader : _texturedShader;
+        if (shader != _boundShader)
         {
-            _shader.BindTexture(c.Texture);
-            _boundTexture = c.Texture;
+            shader.Use();
+            _boundShader = shader;
         }
-        if (c.Tiling != _boundTiling)
+        if (shader.Textured)
         {
-            _shader.SetTiling(c.Tiling);
-            _boundTiling = c.Tiling;
+            if (c.Texture != _boundTexture)
+            {
+                SceneShader.BindTexture(c.Texture);
+                _boundTexture = c.Texture;
+            }
+            if (c.Tiling != _boundTiling)
+            {
+                shader.SetTiling(c.Tiling);
+                _boundTiling = c.Tiling;
+            }
         }
         c.Mesh.DrawInstanced(_instances.Id, c.FirstInstance, c.Instances, c.IndexStart, c.IndexCount);
     }
 
+    /// <summary>The first <paramref name="count"/> commands, cut into slices of about <see cref="SliceTriangles"/> with a flush after each.</summary>
+    void RunSliced(int count)
+    {
+        int sinceFlush = 0;
+        for (int i = 0; i < count; i++)
+        {
+            var c = _commands[i];
+            int triangles = Math.Max(1, c.IndexCount / 3);
+            int done = 0;
+            while (done < c.Instances)
+            {
+                int n = Math.Min(Math.Max(1, (SliceTriangles - sinceFlush) / triangles), c.Instances - done);
+                Run(n == c.Instances ? c : c with { FirstInstance = c.FirstInstance + done, Instances = n });
+                done += n;
+                sinceFlush += n * triangles;
+                if (sinceFlush >= SliceTriangles)
+                {
+                    SoftwareGl.Flush();
+                    sinceFlush = 0;
+                }
+            }
+        }
+        if (sinceFlush > 0) SoftwareGl.Flush();
+    }
+
     public void Dispose()
     {
-        _shader.Dispose();
+        _plainShader.Dispose();
+        _texturedShader.Dispose();
         _meshes.Dispose();
         _instances.Dispose();
         _textures.Dispose();

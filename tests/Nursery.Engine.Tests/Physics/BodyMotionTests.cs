@@ -41,6 +41,24 @@ public class BodyMotionTests
     }
 
     [Fact]
+    public void A_body_walked_into_a_wall_through_its_transform_is_pushed_back_out()
+    {
+        var f = new PhysicsFixture();
+        f.Box("Wall", new Vector3(0f, 1f, 2f), new Vector3(40f, 2f, 0.2f));
+        var go = new GameObject("Walker");
+        go.transform.position = new Vector3(0f, 1f, 0f);
+        go.AddComponent<SphereCollider>().radius = 0.5f;
+        Body(go, Vector3.Zero);
+        f.Run(0.1f);
+        for (int i = 0; i < 120; i++)
+        {
+            go.transform.position += new Vector3(0f, 0f, 0.05f); // game code stepping her forward
+            f.Run(1f / 60f);
+        }
+        Assert.True(go.transform.position.Z < 1.9f - 0.5f + 0.06f, $"walked through the wall to z = {go.transform.position.Z}");
+    }
+
+    [Fact]
     public void Triggers_and_other_moving_bodies_do_not_block()
     {
         var f = new PhysicsFixture();

@@ -52,7 +52,7 @@ public sealed class RoomControllerTests
     [InlineData(2, "1110")]
     [InlineData(3, "1111")]
     [InlineData(4, "1111")]
-    [InlineData(-5, "0000")]
+    [InlineData(-5, "1000")]
     [InlineData(999, "1111")]
     public void Rooms_beyond_the_room_count_close_at_creation(int roomCount, string open)
     {

@@ -96,7 +96,7 @@ public sealed class DamagedSaveTests
     /// <summary>A universe far past the chain still dresses the level, and the level keys it points at are its own.</summary>
     [Theory]
     [InlineData(-1)]
-    [InlineData(4)]
+    [InlineData(UniverseCatalog.Count)]
     [InlineData(99)]
     public void A_universe_index_outside_the_chain_with_its_own_level_keys_damaged(int universe) =>
         BootAndPlay(store =>
@@ -160,7 +160,11 @@ public sealed class DamagedSaveTests
             // the first room is always open, whatever the save says about the others
             var rooms = new List<RoomController>();
             world.CollectAll(rooms, includeInactive: false);
-            Assert.Contains(rooms, r => r.roomIndex == 0);
+            var first = rooms.Find(r => r.roomIndex == 0);
+            Assert.NotNull(first);
+            // and its first four spots, bought or for sale, are always there
+            var spots = first.GetBabySpotList()!;
+            for (int i = 0; i < 4; i++) Assert.True(spots.GetChild(i).gameObject.activeSelf, $"spot {i} of the first room is gone");
             float walked = Steer(host, nurse.transform, PlaySeconds);
             Assert.True(walked > 5f, $"the nurse walked only {walked:F1} m");
 

@@ -68,7 +68,8 @@ public sealed class BabyCreateTerrainController : Behaviour
     {
         roomController ??= GetComponentInParent<RoomController>();
         roomIndex = roomController?.roomIndex ?? 0;
-        extraGroundIndex = Math.Max(0, GameController.GetExtraTerrainReached(roomIndex));
+        // a damaged save may hold any number: keep it to the pieces a row has (it drives the spot loop below)
+        extraGroundIndex = Math.Clamp(GameController.GetExtraTerrainReached(roomIndex), 0, Level.LevelLayout.TerrainPieces);
         babySpotList = roomController?.GetBabySpotList();
         costText ??= transform.Find(CostTextName)?.GetComponent<WorldLabel>();
         currentGround ??= transform.parent?.gameObject;

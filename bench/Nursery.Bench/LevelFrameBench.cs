@@ -1,0 +1,117 @@
+using System.Diagnostics;
+using Nursery.Engine;
+using Nursery.Engine.Input;
+using Nursery.Engine.Storage;
+using Nursery.Game;
+using Nursery.Game.Core;
+using Nursery.Game.Level;
+using Nursery.Game.Spots;
+
+namespace Nursery.Bench;
+
+/// <summary>
+/// The real level, headless at 60 Hz, booted as a player starts it (loading screen, then the
+/// level): simulation time and managed bytes allocated per frame once it has settled.
+/// Budget: 0.2 ms per frame and no allocation per frame in steady state.
+/// </summary>
+public static class LevelFrameBench
+{
+    const float Dt = 1f / 60f;
+    const int WarmUpFrames = 600;
+    /// <summary>Long enough for every station shelf to be stocked once (their first fill makes the items).</summary>
+    const int StockedFrames = 7200;
+    const int MeasuredFrames = 1200;
+
+    public static void RunQuick(TextWriter output)
+    {
+        // the first pass only lets the JIT settle, so the figures are of steady code
+        Run(TextWriter.Null, "", walk: true, save: FullNursery, WarmUpFrames * 5);
+        Run(output, "fresh save", walk: false, save: null, WarmUpFrames);
+        Run(output, "fresh save, nurse walking", walk: true, save: null, WarmUpFrames);
+        Run(output, "full nursery", walk: false, save: FullNursery, WarmUpFrames);
+        Run(output, "full nursery, nurse walking", walk: true, save: FullNursery, WarmUpFrames);
+        Run(output, "full nursery, after 2 min", walk: false, save: FullNursery, StockedFrames);
+    }
+
+    /// <summary>Everything the save can open: all rooms, every terrain piece and spot, top workers, bots.</summary>
+    static void FullNursery()
+    {
+        GameController.SettRoomCount(LevelLayout.RoomCount);
+        for (int r = 0; r < LevelLayout.RoomCount; r++)
+        {
+            GameController.SetExtraTerrainReached(r, LevelLayout.TerrainPieces);
+            for (int i = 0; i < LevelLayout.SpotsPerRoom; i++) GameController.UnlockBabySpotByIndex(r, i);
+            GameController.SettMilkWorkerLevel(r, 6);
+            GameController.SettDiaperWorkerLevel(r, 6);
+            GameController.SetBabyBotAssistantCount(r, LevelLayout.BotPlaces);
+        }
+        GameController.SetTotalSpotUnlocked(LevelLayout.RoomCount * LevelLayout.SpotsPerRoom);
+        GameController.SetTutoIndex(50);
+        GameController.SetMyCash(5_000);
+    }
+
+    static void Run(TextWriter output, string label, bool walk, Action? save, int warmUpFrames)
+    {
+        string saveDir = Path.Combine(Path.GetTempPath(), "nursery-bench-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var world = new World().MakeCurrent();
+            world.Services.Set<IPrefsStore>(new MemoryPrefsStore());
+            save?.Invoke();
+            NurseryGame.Boot(world, new LaunchOptions { Headless = true, InstantAds = true, Seed = 1, SaveDirectory = saveDir });
+            for (int i = 0; i < 1200 && world.Scenes.activeSceneIndex != NurseryGame.LevelScene; i++) world.RunFrame(Dt);
+            if (world.Scenes.activeSceneIndex != NurseryGame.LevelScene)
+            {
+                output.WriteLine($"level frame, {label}: the level never opened");
+                return;
+            }
+
+            var input = world.Input;
+            for (int i = 0; i < warmUpFrames; i++) Frame(world, input, walk, i);
+
+            var times = new double[MeasuredFrames];
+            int allocatingFrames = 0;
+            long total0 = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < MeasuredFrames; i++)
+            {
+                long bytes0 = GC.GetAllocatedBytesForCurrentThread();
+                long t0 = Stopwatch.GetTimestamp();
+                Frame(world, input, walk, warmUpFrames + i);
+                times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds * 1000.0;
+                if (GC.GetAllocatedBytesForCurrentThread() != bytes0) allocatingFrames++;
+            }
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - total0;
+
+            double mean = times.Average();
+            Array.Sort(times);
+            double p99 = times[(int)(MeasuredFrames * 0.99)];
+            output.WriteLine(
+                $"level frame, {label,-28} ({OpenSpots(world),2} spots): {mean,6:F1} µs/frame (p99 {p99,6:F1}), " +
+                $"{(double)bytes / MeasuredFrames,7:F1} bytes/frame, {allocatingFrames,4}/{MeasuredFrames} frames allocate, " +
+                $"{world.ExceptionCount} exceptions");
+        }
+        finally
+        {
+            if (Directory.Exists(saveDir)) Directory.Delete(saveDir, recursive: true);
+        }
+    }
+
+    /// <summary>One frame; when walking, the nurse paces up and down in front of her start (two seconds each way).</summary>
+    static void Frame(World world, InputState input, bool walk, int frame)
+    {
+        if (walk && frame % 120 == 0)
+        {
+            bool up = frame / 120 % 2 == 0;
+            input.FeedKey(Key.W, up);
+            input.FeedKey(Key.S, !up);
+        }
+        world.RunFrame(Dt);
+    }
+
+    static int OpenSpots(World world)
+    {
+        var spots = new List<BabySpotController>();
+        world.CollectAll(spots);
+        return spots.Count(s => s.isUnlocked);
+    }
+}

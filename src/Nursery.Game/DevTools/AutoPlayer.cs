@@ -1,0 +1,313 @@
+using System.Numerics;
+using Nursery.Engine;
+using Nursery.Engine.Input;
+using Nursery.Game.Babies;
+using Nursery.Game.Core;
+using Nursery.Game.Frontend.Ads;
+using Nursery.Game.Nurse;
+using Nursery.Game.Sdk;
+
+namespace Nursery.Game.DevTools;
+
+/// <summary>
+/// Plays the level by itself (demos and soak runs, <c>--autoplay</c>): it walks the nurse to
+/// the errand the <see cref="AutoPlayChooser"/> picks, steering her with a finger on the input
+/// model exactly as a player would, never by moving her. The errand is picked again twice a
+/// second; the level's lists are gathered again every few seconds.
+/// </summary>
+/// <remarks>
+/// It copes with a changing level: a target that is gone is dropped at the next pick; a
+/// nurse who makes no headway for a few seconds gives the target up for a while and sidesteps;
+/// a baby she stands by without being served is walked away from and come back to (a baby
+/// looks at her stack when she arrives); a popup that stays open is closed with its button.
+/// While an ad shows, the game is frozen or the level is done, the finger stays up.
+/// </remarks>
+public sealed class AutoPlayer : Behaviour
+{
+    public const float ThinkInterval = 0.5f;
+    public const float RefreshInterval = 3f;
+    /// <summary>Seconds without headway (walking) or without progress (waiting at a station or a point) before giving up.</summary>
+    public const float StuckSeconds = 3f;
+    /// <summary>Moving less than this counts as no headway.</summary>
+    public const float StuckMove = 0.5f;
+    /// <summary>Seconds a given-up target is left alone.</summary>
+    public const float SkipSeconds = 8f;
+    public const float SidestepSeconds = 0.6f;
+    /// <summary>Seconds by a crying baby before stepping away and coming back.</summary>
+    public const float ServeWait = 1f;
+    public const float BackOffDistance = 2.4f;
+    /// <summary>Comings back to one baby before giving it up.</summary>
+    const int ServeTries = 3;
+    const float BackOffSeconds = 2f;
+    const float BackOffReach = 0.4f;
+    /// <summary>Seconds at a bill or a stack that did not come to her before giving it up.</summary>
+    const float PickUpWait = 1.5f;
+    /// <summary>Seconds she waits at an empty shelf for its worker.</summary>
+    const float BareShelfWait = 15f;
+    /// <summary>She slows down within this distance of where she stops.</summary>
+    const float SlowDistance = 1.5f;
+    const float MinPush = 0.35f;
+
+    /// <summary>The nurse to steer (set by the level builder; found at the first frame otherwise).</summary>
+    public NurseController? nurse;
+    /// <summary>The rooms in order (set by the level builder).</summary>
+    public RoomController?[] rooms = Array.Empty<RoomController?>();
+
+    readonly AutoPlayScene _scene = new();
+    readonly AutoPlaySkipList _skip = new();
+    readonly AutoPlaySteering _steering = new();
+    readonly PopupCloser _closer = new();
+
+    AutoPlayGoal _goal;
+    float _clock, _thinkIn, _refreshIn;
+    Vector3 _stuckAnchor;
+    float _stuckFor;
+    float _arrivedFor, _noProgressFor;
+    int _progress;
+    Vector2 _sidestep;
+    float _sidestepFor;
+    Vector3 _backOff;
+    float _backOffFor;
+    int _serveTries;
+    float _bareShelfFor;
+
+    /// <summary>The errand in hand.</summary>
+    public AutoPlayGoal Goal => _goal;
+    /// <summary>Targets given up so far (unreachable, or nothing happened there).</summary>
+    public int GivenUp { get; private set; }
+    /// <summary>Times she made no headway and sidestepped.</summary>
+    public int Stuck { get; private set; }
+    /// <summary>Popups closed by tapping their button.</summary>
+    public int PopupsClosed => _closer.Taps;
+
+    protected override void Start()
+    {
+        nurse ??= NurseController.Instance;
+        if (rooms.Length == 0 && nurse?.roomList is { } list)
+        {
+            rooms = new RoomController?[list.childCount];
+            for (int i = 0; i < rooms.Length; i++) rooms[i] = list.GetChild(i).GetComponent<RoomController>();
+        }
+        _scene.Rooms = rooms;
+        _scene.Refresh(World.Current);
+        _refreshIn = RefreshInterval;
+        if (nurse is not null) _stuckAnchor = nurse.transform.position;
+    }
+
+    protected override void Update()
+    {
+        var n = nurse;
+        if (n is null || !n) return;
+        var input = World.Current.Input;
+        float dt = Time.deltaTime;
+        if (dt <= 0f || NestwickAdsManager.AdShowing || n.isNextDistrict)
+        {
+            _steering.Stop(input);
+            _stuckFor = 0f;
+            return;
+        }
+        _clock += dt;
+        if ((_refreshIn -= dt) <= 0f)
+        {
+            _refreshIn = RefreshInterval;
+            _scene.Refresh(World.Current);
+        }
+        bool popupOpen = _closer.Tick(input, n, dt);
+        if ((_thinkIn -= dt) <= 0f)
+        {
+            _thinkIn = ThinkInterval;
+            Think(n);
+        }
+        Drive(n, input, dt, popupOpen);
+    }
+
+    protected override void OnDisable()
+    {
+        if (World.HasCurrent) _steering.Stop(World.Current.Input);
+    }
+
+    // ---- choosing ----
+
+    void Think(NurseController n)
+    {
+        if (Committed(n)) return;
+        var next = AutoPlayChooser.Choose(_scene, n, _skip, _clock);
+        if (next.SameAs(_goal))
+        {
+            _goal.Position = next.Position;
+            _goal.Want = next.Want;
+            return;
+        }
+        _goal = next;
+        _arrivedFor = _noProgressFor = 0f;
+        _progress = ProgressOf(n);
+        _backOffFor = 0f;
+        _serveTries = 0;
+        _bareShelfFor = 0f;
+    }
+
+    /// <summary>Errands worth finishing before looking around again.</summary>
+    bool Committed(NurseController n)
+    {
+        if (!AutoPlayScene.Live(_goal.Target)) return false;
+        switch (_goal.Kind)
+        {
+            case AutoPlayGoalKind.Fetch:
+                // waiting at a bare shelf, anything better may come first
+                return !FetchDone(n) && !(_arrivedFor > 0f && AutoPlayScene.ShelfCount(_goal.Target) == 0);
+            case AutoPlayGoalKind.Trash:
+                return n.carryCount > 0;
+            case AutoPlayGoalKind.Buy:
+                // once on the point, stay until it is paid
+                return _arrivedFor > 0f && AutoPlayScene.PriceOf(_goal.Target!) <= n.cash;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>She holds the few items she came for, or some of them and the shelf is bare.</summary>
+    bool FetchDone(NurseController n)
+    {
+        int have = ProgressOf(n);
+        if (have >= _goal.Want || n.carryCount >= n.carryMax) return true;
+        return have > 0 && _arrivedFor > 0f && AutoPlayScene.ShelfCount(_goal.Target) == 0;
+    }
+
+    /// <summary>What should change while she waits at the goal: items of the kind, what is left to pay, items left to throw.</summary>
+    int ProgressOf(NurseController n) => _goal.Kind switch
+    {
+        AutoPlayGoalKind.Fetch => _goal.Bottles ? n.carryMilkList?.childCount ?? 0 : n.carryDiaperList?.childCount ?? 0,
+        AutoPlayGoalKind.Buy when _goal.Target is not null && _goal.Target => AutoPlayScene.PriceOf(_goal.Target),
+        AutoPlayGoalKind.Trash => n.carryCount,
+        _ => 0,
+    };
+
+    void GiveUp()
+    {
+        if (_goal.Target is not null)
+        {
+            _skip.Add(_goal.Target, _clock, SkipSeconds);
+            GivenUp++;
+        }
+        _goal = default;
+        _thinkIn = 0f;
+    }
+
+    // ---- walking ----
+
+    void Drive(NurseController n, InputState input, float dt, bool popupOpen)
+    {
+        var p = n.transform.position;
+        var stick = n.inputStickProvider?.MovementStick;
+        bool stickControls = RemoteConfigsLoader.ABTestRemoteConfig.BetterControls;
+
+        if (_sidestepFor > 0f)
+        {
+            _sidestepFor -= dt;
+            _steering.Steer(input, _sidestep, 1f, stick, stickControls);
+            return;
+        }
+
+        if (_goal.Reach <= 0f)
+        {
+            // no errand until the next pick
+            _steering.Stop(input);
+            return;
+        }
+
+        bool backingOff = _backOffFor > 0f;
+        var target = backingOff ? _backOff : _goal.Position;
+        float reach = backingOff ? BackOffReach : _goal.Reach;
+        if (backingOff) _backOffFor -= dt;
+
+        float dist = AutoPlayScene.Flat(p, target);
+        if (dist <= reach)
+        {
+            _stuckAnchor = p;
+            _stuckFor = 0f;
+            if (backingOff) { _backOffFor = 0f; return; }
+            _steering.Stop(input);
+            // nothing she came for is on a popup's pad: step off it
+            if (popupOpen && _goal.Kind != AutoPlayGoalKind.Buy) Sidestep();
+            else AtGoal(n, p, dt);
+            return;
+        }
+        if (!backingOff) _arrivedFor = 0f;
+
+        var here = new Vector2(p.X, p.Z);
+        var goal2 = new Vector2(target.X, target.Z);
+        var way = AutoPlayRoute.Next(here, goal2);
+        float push = way == goal2 ? MathX.Clamp(dist / SlowDistance, MinPush, 1f) : 1f;
+        _steering.Steer(input, way - here, push, stick, stickControls);
+        WatchHeadway(p, dt);
+    }
+
+    void AtGoal(NurseController n, Vector3 p, float dt)
+    {
+        _arrivedFor += dt;
+        switch (_goal.Kind)
+        {
+            case AutoPlayGoalKind.Serve:
+                if (_arrivedFor > ServeWait && _goal.Target is BabyController baby && baby && (baby.needBottle || baby.needDiaper))
+                {
+                    if (++_serveTries > ServeTries) GiveUp();
+                    else StepAwayFrom(baby.transform.position, p);
+                }
+                break;
+            case AutoPlayGoalKind.Bill:
+            case AutoPlayGoalKind.MoneyStack:
+                if (_arrivedFor > PickUpWait) GiveUp();
+                break;
+            case AutoPlayGoalKind.Fetch when FetchDone(n):
+                _goal = default;
+                _thinkIn = 0f;
+                break;
+            case AutoPlayGoalKind.Fetch when AutoPlayScene.ShelfCount(_goal.Target) == 0:
+                // the worker brings the next one; wait for it, not for ever
+                _noProgressFor = 0f;
+                if ((_bareShelfFor += dt) > BareShelfWait) GiveUp();
+                break;
+            case AutoPlayGoalKind.Fetch:
+            case AutoPlayGoalKind.Trash:
+            case AutoPlayGoalKind.Buy:
+                int now = ProgressOf(n);
+                if (now != _progress) { _progress = now; _noProgressFor = 0f; }
+                else if ((_noProgressFor += dt) > StuckSeconds) GiveUp();
+                break;
+        }
+    }
+
+    /// <summary>A baby takes an item when a carrier comes into reach: leave its reach, then come again.</summary>
+    void StepAwayFrom(Vector3 baby, Vector3 p)
+    {
+        var away = new Vector2(p.X - baby.X, p.Z - baby.Z);
+        away = away.LengthSquared() < 0.01f ? Vector2.UnitY : Vector2.Normalize(away);
+        var to = new Vector2(baby.X, baby.Z) + away * BackOffDistance;
+        to = AutoPlayRoute.ClampToFloor(AutoPlayRoute.RoomOfX(baby.X), to);
+        _backOff = new Vector3(to.X, p.Y, to.Y);
+        _backOffFor = BackOffSeconds;
+        _arrivedFor = 0f;
+    }
+
+    void WatchHeadway(Vector3 p, float dt)
+    {
+        if (AutoPlayScene.Flat(p, _stuckAnchor) > StuckMove)
+        {
+            _stuckAnchor = p;
+            _stuckFor = 0f;
+            return;
+        }
+        if ((_stuckFor += dt) < StuckSeconds) return;
+        _stuckFor = 0f;
+        Stuck++;
+        GiveUp();
+        Sidestep();
+    }
+
+    void Sidestep()
+    {
+        float a = Rand.Range(0f, MathF.PI * 2f);
+        _sidestep = new Vector2(MathF.Cos(a), MathF.Sin(a));
+        _sidestepFor = SidestepSeconds;
+    }
+}

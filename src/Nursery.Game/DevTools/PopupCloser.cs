@@ -1,0 +1,62 @@
+using System.Numerics;
+using Nursery.Engine;
+using Nursery.Engine.Input;
+using Nursery.Engine.UI;
+using Nursery.Game.Nurse;
+
+namespace Nursery.Game.DevTools;
+
+/// <summary>
+/// Closes a popup that stays open in the autoplayer's way, as a player would: after a short
+/// wait it taps the popup's close button (a shown, usable button whose name says "Close")
+/// with a second finger, down one frame and up the next. The buttons are looked up only then.
+/// </summary>
+public sealed class PopupCloser
+{
+    public const int FingerId = 42;
+    /// <summary>Seconds a popup may stay open before it is closed.</summary>
+    public const float Patience = 1.5f;
+
+    readonly VirtualFinger _finger = new(FingerId);
+    readonly List<Button> _buttons = new();
+    float _openFor;
+
+    /// <summary>Popups closed so far.</summary>
+    public int Taps { get; private set; }
+
+    /// <summary>Once a frame. True while a popup is open (the autoplayer then leaves its pad).</summary>
+    public bool Tick(InputState input, NurseController nurse, float dt)
+    {
+        _finger.Sync(input);
+        if (_finger.IsDown)
+        {
+            _finger.Lift(input);
+            return nurse.isPopOpened;
+        }
+        if (!nurse.isPopOpened)
+        {
+            _openFor = 0f;
+            return false;
+        }
+        _openFor += dt;
+        if (_openFor < Patience || !_finger.CanPress(input)) return true;
+        _openFor = 0f;
+        if (FindCloseButton() is { } button)
+        {
+            _finger.Press(input, button.rectTransform.GetScreenRect().center);
+            Taps++;
+        }
+        return true;
+    }
+
+    Button? FindCloseButton()
+    {
+        _buttons.Clear();
+        World.Current.CollectAll(_buttons);
+        Button? found = null;
+        foreach (var b in _buttons)
+            if (b.IsInteractable() && b.name.Contains("Close", StringComparison.OrdinalIgnoreCase)) { found = b; break; }
+        _buttons.Clear();
+        return found;
+    }
+}

@@ -1,0 +1,139 @@
+using System.Numerics;
+using Nursery.Engine;
+using Nursery.Engine.Hosting;
+using Nursery.Engine.Storage;
+using Nursery.Engine.UI;
+using Nursery.Game.Core;
+using Nursery.Game.DevTools;
+using Nursery.Game.Level;
+using Nursery.Game.Nurse;
+using Xunit.Abstractions;
+
+namespace Nursery.Game.Tests.DevTools;
+
+/// <summary>The real level from a fresh save, played by the autoplayer alone.</summary>
+public sealed class AutoPlayerTests(ITestOutputHelper output)
+{
+    sealed class AutoLevel
+    {
+        public readonly World World;
+        public readonly HeadlessHost Host;
+        public readonly LevelContext Ctx;
+        public readonly NurseController Nurse;
+        public readonly AutoPlayer Player;
+
+        public AutoLevel(bool autoplay = true, int seed = 1, Action? save = null)
+        {
+            World = new World().MakeCurrent();
+            World.Services.Set<IPrefsStore>(new MemoryPrefsStore());
+            World.Services.Set(new LaunchOptions { Autoplay = autoplay, InstantAds = true, Seed = seed, Headless = true });
+            World.Random.Reseed(seed);
+            save?.Invoke();
+            var builder = new LevelSceneBuilder();
+            World.Scenes.Register(1, builder);
+            Host = new HeadlessHost(World);
+            Host.LoadScene(1);
+            Ctx = builder.LastContext!;
+            // the level step adds it once wired; building again adds nothing
+            DevToolsBuilder.Build(Ctx);
+            Nurse = Ctx.Nurse!.GetComponent<NurseController>()!;
+            Player = World.FindObjectOfType<AutoPlayer>()!;
+        }
+
+        /// <summary>Puts the nurse somewhere else before play starts (her body moves with physics; both go).</summary>
+        public void PutNurse(Vector3 p)
+        {
+            Nurse.transform.position = p;
+            if (Nurse.body is { } body) { body.position = p; body.velocity = Vector3.Zero; }
+        }
+    }
+
+    [Fact]
+    public void FromAFreshSaveItEarnsAndBuysSpotsWalkingLikeAPlayer()
+    {
+        var level = new AutoLevel();
+        Assert.NotNull(level.Player);
+        DevToolsBuilder.Build(level.Ctx);
+        var players = new List<AutoPlayer>();
+        level.World.CollectAll(players);
+        Assert.Single(players);
+
+        var body = level.Nurse.transform;
+        var last = body.position;
+        float longestStep = 0f, walked = 0f;
+        int frames = (int)(150f / HeadlessHost.DefaultDelta);
+        var kinds = new HashSet<AutoPlayGoalKind>();
+        for (int i = 0; i < frames; i++)
+        {
+            level.Host.Frame();
+            var p = body.position;
+            float step = Vector2.Distance(new Vector2(p.X, p.Z), new Vector2(last.X, last.Z));
+            longestStep = MathF.Max(longestStep, step);
+            walked += step;
+            last = p;
+            kinds.Add(level.Player.Goal.Kind);
+        }
+
+        output.WriteLine($"earned {level.Nurse.totalCashEarned}, cash {level.Nurse.cash}, spots {GameController.GetTotalSpotUnlocked()}, " +
+            $"terrain {GameController.GetExtraTerrainReached(0)}, served {GameController.GetTotalNeedSatisfied()}, walked {walked:0}, " +
+            $"given up {level.Player.GivenUp}, stuck {level.Player.Stuck}, errands {string.Join(",", kinds)}");
+        Assert.Equal(0, level.World.ExceptionCount);
+        Assert.True(level.Nurse.totalCashEarned > 0, "nothing earned");
+        Assert.True(GameController.GetTotalSpotUnlocked() >= 1, "no spot bought");
+        Assert.True(GameController.GetTotalNeedSatisfied() >= 1, "no baby served");
+        // she walked there on her own legs: no frame moved her further than a run covers
+        Assert.True(longestStep < 0.3f, $"a step of {longestStep}");
+        Assert.True(walked > 20f, $"walked only {walked}");
+        // she stays on the floor of the rooms that are open
+        Assert.InRange(body.position.X, LevelLayout.RoomMinX(0), LevelLayout.RoomMaxX(GameController.GetRoomCount()));
+    }
+
+    [Fact]
+    public void FromTheLastRoomSheWalksThroughEveryDoorwayToTheFirstPileOfCash()
+    {
+        var level = new AutoLevel(save: () => GameController.SettRoomCount(3));
+        var pile = level.Ctx.PileOfCashPlace.Find(NurseryBuilder.PileOfCashName)!;
+        level.PutNurse(new Vector3(LevelLayout.RoomCentreX(3) + 3f, 0f, -9f));
+        var rooms = new List<int>();
+        bool collected = level.Host.RunUntil(() =>
+        {
+            int room = AutoPlayRoute.RoomOfX(level.Nurse.transform.position.X);
+            if (rooms.Count == 0 || rooms[^1] != room) rooms.Add(room);
+            return pile.childCount == 0;
+        }, 40f);
+        Assert.True(collected, $"pile not collected, nurse at {level.Nurse.transform.position}, goal {level.Player.Goal}");
+        Assert.Equal(new[] { 3, 2, 1, 0 }, rooms);
+        Assert.Equal(0, level.Player.Stuck);
+        Assert.Equal(0, level.World.ExceptionCount);
+    }
+
+    [Fact]
+    public void APopupLeftOpenIsClosedWithItsButton()
+    {
+        var level = new AutoLevel();
+        level.Host.Frames(2);
+        var canvas = UIFactory.NewCanvas("TestPopup", 50);
+        var close = UIFactory.NewButton(canvas.transform, "CloseButton", Color.white);
+        close.rectTransform.Place(new Vector2(0.85f, 0.85f), Vector2.Zero, new Vector2(120f, 120f));
+        close.onClick.AddListener(() =>
+        {
+            level.Nurse.isPopOpened = false;
+            canvas.gameObject.SetActive(false);
+        });
+        level.Nurse.isPopOpened = true;
+
+        level.Host.Seconds(PopupCloser.Patience + 0.5f);
+        Assert.False(level.Nurse.isPopOpened);
+        Assert.Equal(1, level.Player.PopupsClosed);
+        Assert.Equal(0, level.World.ExceptionCount);
+    }
+
+    [Fact]
+    public void WithoutTheFlagThereIsNoAutoplayer()
+    {
+        var level = new AutoLevel(autoplay: false);
+        Assert.Null(level.Player);
+        level.Host.Seconds(2f);
+        Assert.Equal(0, level.World.Input.fingerCount);
+    }
+}
