@@ -89,12 +89,7 @@ public sealed class AutoPlayScene
         && (bill.boxCollider is null || bill.boxCollider.enabled);
 
     /// <summary>What is left to pay at a buying point (int.MaxValue for an unknown kind).</summary>
-    public static int PriceOf(Component point) => point switch
-    {
-        BabyCreateSpotController s => s.cost,
-        BabyCreateTerrainController t => t.cost,
-        _ => int.MaxValue,
-    };
+    public static int PriceOf(Component point) => point is BuyPoint p ? p.cost : int.MaxValue;
 
     /// <summary>Alive and active in the scene.</summary>
     public static bool Live(Component? c) => c is not null && c && c.gameObject.activeInHierarchy;

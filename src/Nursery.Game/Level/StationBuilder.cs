@@ -76,21 +76,29 @@ public static class StationBuilder
             room.DiaperObject = ItemTemplates.Diaper(holder, $"Item{index}_{item.Model}", item.Model, item.Main, item.Accent).gameObject;
     }
 
+    /// <summary>What tells a room's bottle station from its diaper station, apart from their classes.</summary>
+    sealed record StationKind(string Name, string ContactTag, Action<Transform> Model, string ShelfName, Vector3[] Slots,
+        Action<Transform> SlotLook, string WorkerName, Color Scrubs, Color Tape);
+
+    static readonly StationKind BottleKind = new("BottlePlace", ContactTags.BottleContact, StationModel.BuildBottleStation,
+        BottlePlaceController.ShelfChildName, StationModel.BottleSlots,
+        s => BottleModel.Build(s, BottleModel.DefaultModel, BottleModel.DefaultMain, BottleModel.DefaultAccent),
+        "NurseMilkWorker", MilkScrubs, PadModels.BottleIconColor);
+
+    static readonly StationKind DiaperKind = new("DiaperPlace", ContactTags.DiaperContact, StationModel.BuildDiaperStation,
+        DiaperPlaceController.ShelfChildName, StationModel.DiaperSlots,
+        s => DiaperModel.Build(s, DiaperModel.DefaultModel, DiaperModel.DefaultMain, DiaperModel.DefaultAccent),
+        "NurseDiaperWorker", DiaperScrubs, PadModels.DiaperIconColor);
+
     /// <summary>A room's milk bar with its shelf of ten bottle slots, its worker and the worker's cabinet.</summary>
     public static BottlePlaceController BuildBottleStation(RoomParts p, MilkBottleController template, NurseController? nurse)
     {
-        var root = Station(p.BottleStationPlace, "BottlePlace", ContactTags.BottleContact);
-        StationModel.BuildBottleStation(ModelKit.Pivot(root, "Model", Vector3.Zero));
-        Shelf(root, BottlePlaceController.ShelfChildName, StationModel.BottleSlots, template.transform, s => BottleModel.Build(s, BottleModel.DefaultModel, BottleModel.DefaultMain, BottleModel.DefaultAccent));
-
+        var root = Counter(p.BottleStationPlace, BottleKind, template.transform);
         var station = root.gameObject.AddComponent<BottlePlaceController>();
         station.bottleController = template;
         station.nurseController = nurse;
 
-        var worker = Worker(root, "NurseMilkWorker", p.BottleWorkerStart, p.BottleWorkerEnd, MilkScrubs, PadModels.BottleIconColor);
-        var milk = worker.AddComponent<NurseMilkWorkerController>();
-        Route(milk, p.BottleWorkerStart, p.BottleWorkerEnd);
-        Cabinet(p.BottleCabinetPlace, PadModels.BottleIconColor, milk);
+        var milk = Staff<NurseMilkWorkerController>(root, BottleKind, p.BottleWorkerStart, p.BottleWorkerEnd, p.BottleCabinetPlace);
         milk.bottlePlaceController = station;
         return station;
     }
@@ -98,20 +106,33 @@ public static class StationBuilder
     /// <summary>A room's changing table with its two diaper piles, its worker and the worker's cabinet.</summary>
     public static DiaperPlaceController BuildDiaperStation(RoomParts p, DiaperController template, NurseController? nurse)
     {
-        var root = Station(p.DiaperStationPlace, "DiaperPlace", ContactTags.DiaperContact);
-        StationModel.BuildDiaperStation(ModelKit.Pivot(root, "Model", Vector3.Zero));
-        Shelf(root, DiaperPlaceController.ShelfChildName, StationModel.DiaperSlots, template.transform, s => DiaperModel.Build(s, DiaperModel.DefaultModel, DiaperModel.DefaultMain, DiaperModel.DefaultAccent));
-
+        var root = Counter(p.DiaperStationPlace, DiaperKind, template.transform);
         var station = root.gameObject.AddComponent<DiaperPlaceController>();
         station.diaperController = template;
         station.nurseController = nurse;
 
-        var worker = Worker(root, "NurseDiaperWorker", p.DiaperWorkerStart, p.DiaperWorkerEnd, DiaperScrubs, PadModels.DiaperIconColor);
-        var diaper = worker.AddComponent<NurseDiaperWorkerController>();
-        Route(diaper, p.DiaperWorkerStart, p.DiaperWorkerEnd);
-        Cabinet(p.DiaperCabinetPlace, PadModels.DiaperIconColor, diaper);
+        var diaper = Staff<NurseDiaperWorkerController>(root, DiaperKind, p.DiaperWorkerStart, p.DiaperWorkerEnd, p.DiaperCabinetPlace);
         diaper.diaperPlaceController = station;
         return station;
+    }
+
+    /// <summary>The station's counter, model and shelf, ready for its station component.</summary>
+    static Transform Counter(Transform place, StationKind kind, Transform template)
+    {
+        var root = Station(place, kind.Name, kind.ContactTag);
+        kind.Model(ModelKit.Pivot(root, "Model", Vector3.Zero));
+        Shelf(root, kind.ShelfName, kind.Slots, template, kind.SlotLook);
+        return root;
+    }
+
+    /// <summary>The station's worker on its route, with the cabinet it fetches packages from.</summary>
+    static TWorker Staff<TWorker>(Transform root, StationKind kind, Transform start, Transform end, Transform cabinetPlace)
+        where TWorker : StationWorker, new()
+    {
+        var worker = Worker(root, kind.WorkerName, start, end, kind.Scrubs, kind.Tape).AddComponent<TWorker>();
+        Route(worker, start, end);
+        Cabinet(cabinetPlace, kind.Tape, worker);
+        return worker;
     }
 
     /// <summary>The station's root with its solid counter and the trigger the nurse's front zone touches.</summary>

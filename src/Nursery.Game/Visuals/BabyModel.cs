@@ -34,12 +34,9 @@ public static class BabyModel
     /// <summary>Builds the baby under <paramref name="parent"/>, dressed from <paramref name="look"/> (outfit colour <paramref name="outfit"/>).</summary>
     public static Parts Build(Transform parent, OccupantLook? look, int outfit, Animator? animator)
     {
-        var skin = Pick(look?.SkinTones, 0, Palette.Skin);
-        var cloth = Pick(look?.OutfitColors, outfit, Palette.Sky);
-        var root = ModelKit.Pivot(parent, RootName, Vector3.Zero);
-        root.localScale = new Vector3(ModelScale);
-        root.SetAsFirstSibling();
-        ModelKit.AddShadow(root.gameObject, 0.3f);
+        var skin = Palette.Pick(look?.SkinTones, 0, Palette.Skin);
+        var cloth = Palette.Pick(look?.OutfitColors, outfit, Palette.Sky);
+        var root = ModelKit.CharacterRoot(parent, RootName, 0.3f, ModelScale);
 
         var p = new Parts { Root = root };
         p.Body = ModelKit.Pivot(root, "Body", new Vector3(0f, 0.4f, 0f));
@@ -60,19 +57,8 @@ public static class BabyModel
         p.LegL = Limb(p, "LegL", new Vector3(-0.1f, 0.03f, 0f), LegMesh, cloth, cloth);
         p.LegR = Limb(p, "LegR", new Vector3(0.1f, 0.03f, 0f), LegMesh, cloth, cloth);
 
-        var pose = parent.gameObject.AddComponent<ChildPose>();
-        pose.animator = animator;
-        pose.model = root;
-        pose.body = p.Body;
-        pose.head = p.Head;
-        pose.armL = p.ArmL;
-        pose.armR = p.ArmR;
-        pose.legsL = new[] { p.LegL };
-        pose.legsR = new[] { p.LegR };
-        pose.hipHeight = 0.23f;
-        pose.seatHeight = SeatHeight;
-        pose.seatToHip = 0.04f;
-        p.Pose = pose;
+        p.Pose = ChildPose.Attach(parent.gameObject, animator, root, p.Body, p.Head, p.ArmL, p.ArmR,
+            new[] { p.LegL }, new[] { p.LegR }, hipHeight: 0.23f, seatToHip: 0.04f);
         return p;
     }
 
@@ -86,15 +72,15 @@ public static class BabyModel
     /// <summary>Hair styles in the look's hair colours, and the look's bonnet; the outfit chooser shows one.</summary>
     static void AddHairs(Parts p, OccupantLook? look)
     {
-        var hair0 = Pick(look?.HairColors, 0, Palette.DarkWood);
-        var hair1 = Pick(look?.HairColors, 1, Palette.Gold);
+        var hair0 = Palette.Pick(look?.HairColors, 0, Palette.DarkWood);
+        var hair1 = Palette.Pick(look?.HairColors, 1, Palette.Gold);
         p.Hairs.Add(Tuft(p.Head, "HairTuft", hair0));
         p.Hairs.Add(Cap(p.Head, "HairCap", hair1));
         p.Hairs.Add(Tuft(p.Head, "HairTuftLight", hair1));
         if (look?.Accessory == "bonnet")
         {
-            p.Hairs.Add(Bonnet(p.Head, "BonnetA", Pick(look.OutfitColors, 1, Palette.Pink)));
-            p.Hairs.Add(Bonnet(p.Head, "BonnetB", Pick(look.OutfitColors, 2, Palette.Lemon)));
+            p.Hairs.Add(Bonnet(p.Head, "BonnetA", Palette.Pick(look.OutfitColors, 1, Palette.Pink)));
+            p.Hairs.Add(Bonnet(p.Head, "BonnetB", Palette.Pick(look.OutfitColors, 2, Palette.Lemon)));
         }
         else if (look is { Accessory.Length: > 0 })
         {
@@ -102,7 +88,7 @@ public static class BabyModel
             var hat = Tuft(p.Head, "Hat_" + look.Accessory, hair0);
             var holder = ModelKit.Pivot(hat.transform, "Fit", new Vector3(0f, 0.03f, 0f));
             holder.localScale = new Vector3(1.15f);
-            KidOutfits.Hat(holder, look.Accessory, Pick(look.OutfitColors, 1, Palette.Pink));
+            KidOutfits.Hat(holder, look.Accessory, Palette.Pick(look.OutfitColors, 1, Palette.Pink));
             p.Hairs.Add(hat);
         }
         for (int i = 1; i < p.Hairs.Count; i++) p.Hairs[i].SetActive(false);
@@ -133,9 +119,6 @@ public static class BabyModel
         ModelKit.Part(go.transform, "Bow", MeshShape.Sphere, new Vector3(0.16f, 0.05f, 0.1f), new Vector3(0.07f, 0.05f, 0.05f), Palette.White);
         return go;
     }
-
-    static Color Pick(IReadOnlyList<Color>? colors, int i, Color fallback) =>
-        colors is { Count: > 0 } ? colors[((i % colors.Count) + colors.Count) % colors.Count] : fallback;
 
     // ---- shared meshes: sub-mesh 0 skin (or the first colour), then cloth
 

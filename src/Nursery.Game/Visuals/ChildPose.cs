@@ -56,6 +56,28 @@ public sealed class ChildPose : Behaviour
         }
     }
 
+    /// <summary>
+    /// Adds the pose to <paramref name="child"/> for the model built under it; the baby and
+    /// older-child models call this last. Both sit at <see cref="BabyModel.SeatHeight"/>.
+    /// </summary>
+    public static ChildPose Attach(GameObject child, Animator? animator, Transform model, Transform body, Transform head,
+        Transform armL, Transform armR, Transform[] legsL, Transform[] legsR, float hipHeight, float seatToHip)
+    {
+        var pose = child.AddComponent<ChildPose>();
+        pose.animator = animator;
+        pose.model = model;
+        pose.body = body;
+        pose.head = head;
+        pose.armL = armL;
+        pose.armR = armR;
+        pose.legsL = legsL;
+        pose.legsR = legsR;
+        pose.hipHeight = hipHeight;
+        pose.seatHeight = BabyModel.SeatHeight;
+        pose.seatToHip = seatToHip;
+        return pose;
+    }
+
     protected override void LateUpdate()
     {
         if (animator is null || body is null || model is null) return;

@@ -31,11 +31,8 @@ public static class KidModel
 
     public static Parts Build(Transform parent, OccupantLook? look, int outfit, Animator? animator)
     {
-        var skin = Pick(look?.SkinTones, 0, Palette.Skin);
-        var root = ModelKit.Pivot(parent, RootName, Vector3.Zero);
-        root.localScale = new Vector3(ModelScale);
-        root.SetAsFirstSibling();
-        ModelKit.AddShadow(root.gameObject, 0.32f);
+        var skin = Palette.Pick(look?.SkinTones, 0, Palette.Skin);
+        var root = ModelKit.CharacterRoot(parent, RootName, 0.32f, ModelScale);
 
         var p = new Parts { Root = root };
         p.Body = ModelKit.Pivot(root, "Body", new Vector3(0f, HipHeight, 0f));
@@ -63,26 +60,12 @@ public static class KidModel
 
         KidOutfits.Add(p, look, outfit, legsL, legsR);
 
-        var pose = parent.gameObject.AddComponent<ChildPose>();
-        pose.animator = animator;
-        pose.model = root;
-        pose.body = p.Body;
-        pose.head = p.Head;
-        pose.armL = p.ArmL;
-        pose.armR = p.ArmR;
-        pose.legsL = legsL.ToArray();
-        pose.legsR = legsR.ToArray();
-        pose.hipHeight = HipHeight;
-        pose.seatHeight = BabyModel.SeatHeight;
-        pose.seatToHip = 0.05f;
-        p.Pose = pose;
+        p.Pose = ChildPose.Attach(parent.gameObject, animator, root, p.Body, p.Head, p.ArmL, p.ArmR,
+            legsL.ToArray(), legsR.ToArray(), HipHeight, seatToHip: 0.05f);
         return p;
     }
 
     static MeshRenderer Renderer(GameObject go) => go.GetComponent<MeshRenderer>()!;
-
-    internal static Color Pick(IReadOnlyList<Color>? colors, int i, Color fallback) =>
-        colors is { Count: > 0 } ? colors[((i % colors.Count) + colors.Count) % colors.Count] : fallback;
 
     static Mesh FaceMesh => ModelMeshes.Get("kid-face",
         new[]

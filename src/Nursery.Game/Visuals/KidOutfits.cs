@@ -12,8 +12,8 @@ internal static class KidOutfits
     {
         var hairs = look?.HairColors;
         var clothes = look?.OutfitColors;
-        Color Hair(int i) => KidModel.Pick(hairs, i, Palette.DarkWood);
-        Color Cloth(int i) => KidModel.Pick(clothes, outfit + i, Palette.Sky);
+        Color Hair(int i) => Palette.Pick(hairs, i, Palette.DarkWood);
+        Color Cloth(int i) => Palette.Pick(clothes, outfit + i, Palette.Sky);
 
         p.Hairs.Add(ShortHair(p.Head, "HairShort", Hair(0)));
         p.Hairs.Add(Ponytail(p.Head, "HairPony", Hair(1)));

@@ -11,14 +11,7 @@ public static class ModelKit
     public static GameObject Part(Transform parent, string name, MeshShape shape, Vector3 localPos, Vector3 localScale,
         Color color, Vector3? localEuler = null, bool shadow = false)
     {
-        var go = new GameObject(name, parent);
-        var t = go.transform;
-        t.localPosition = localPos;
-        t.localScale = localScale;
-        if (localEuler is { } e) t.localEulerAngles = e;
-        var r = go.AddComponent<MeshRenderer>();
-        r.shape = shape;
-        r.sharedMaterial = Palette.Mat(color);
+        var go = Part(parent, name, shape, localPos, localScale, Palette.Mat(color), localEuler);
         if (shadow) AddShadow(go, MathF.Max(localScale.X, localScale.Z) * 0.6f);
         return go;
     }
@@ -43,6 +36,20 @@ public static class ModelKit
         t.localPosition = localPos;
         if (localEuler is { } e) t.localEulerAngles = e;
         return t;
+    }
+
+    /// <summary>
+    /// The pivot a character's parts hang from, built as the first child of <paramref name="parent"/>
+    /// (so the character's own children keep their indices after it) with a blob shadow of
+    /// <paramref name="shadowRadius"/>; <paramref name="scale"/> turns model units into the parent's.
+    /// </summary>
+    public static Transform CharacterRoot(Transform parent, string name, float shadowRadius, float scale = 1f)
+    {
+        var root = Pivot(parent, name, Vector3.Zero);
+        if (scale != 1f) root.localScale = new Vector3(scale);
+        root.SetAsFirstSibling();
+        AddShadow(root.gameObject, shadowRadius);
+        return root;
     }
 
     /// <summary>A soft round shadow on the ground under an object.</summary>

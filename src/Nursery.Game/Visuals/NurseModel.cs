@@ -40,9 +40,7 @@ public static class NurseModel
     /// <summary>Builds the model under <paramref name="parent"/> (as its first child), with a pose reading <paramref name="animator"/>.</summary>
     public static Parts Build(Transform parent, Animator? animator = null)
     {
-        var root = ModelKit.Pivot(parent, RootName, Vector3.Zero);
-        root.SetAsFirstSibling();
-        ModelKit.AddShadow(root.gameObject, 0.42f);
+        var root = ModelKit.CharacterRoot(parent, RootName, 0.42f);
 
         var hips = ModelKit.Pivot(root, "Hips", new Vector3(0f, HipHeight, 0f));
         BuildTorso(hips);

@@ -46,6 +46,10 @@ public static class Palette
     public static readonly Color UiPositive = Color.Hex("#56B870");
     public static readonly Color UiDisabled = Color.Hex("#C4C8D0");
 
+    /// <summary>The <paramref name="i"/>-th colour of a look's list, wrapping both ways; <paramref name="fallback"/> when the list is missing or empty.</summary>
+    public static Color Pick(IReadOnlyList<Color>? colors, int i, Color fallback) =>
+        colors is { Count: > 0 } ? colors[((i % colors.Count) + colors.Count) % colors.Count] : fallback;
+
     static readonly Dictionary<(Color, string?), Material> Shared = new();
     static readonly object Gate = new();
 

@@ -45,9 +45,7 @@ public static class ParentModel
         var hair = Hairs[(variant * 3 + 1) % Hairs.Length];
         var skin = Skins[(variant / 3) % Skins.Length];
 
-        var root = ModelKit.Pivot(parent, RootName, Vector3.Zero);
-        root.SetAsFirstSibling();
-        ModelKit.AddShadow(root.gameObject, 0.45f);
+        var root = ModelKit.CharacterRoot(parent, RootName, 0.45f);
         var p = new Parts { Root = root };
         p.Hips = ModelKit.Pivot(root, "Hips", new Vector3(0f, HipHeight, 0f));
 

@@ -18,9 +18,7 @@ public static class WorkerModel
     /// <summary>Builds the model as the first child of <paramref name="worker"/>, with its animator and pose.</summary>
     public static WorkerPose Build(Transform worker, Color scrubs, Color tape, Color skin)
     {
-        var root = ModelKit.Pivot(worker, RootName, Vector3.Zero);
-        root.SetAsFirstSibling();
-        ModelKit.AddShadow(root.gameObject, 0.38f);
+        var root = ModelKit.CharacterRoot(worker, RootName, 0.38f);
 
         var pose = root.gameObject.AddComponent<WorkerPose>();
         var hips = ModelKit.Pivot(root, "Hips", new Vector3(0f, 0.58f, 0f));

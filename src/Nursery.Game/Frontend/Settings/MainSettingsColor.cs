@@ -1,20 +1,9 @@
-using Nursery.Engine.UI;
+using Nursery.Engine;
 
 namespace Nursery.Game.Frontend.Settings;
 
 /// <summary>Tints its image with the theme's main colour.</summary>
 public sealed class MainSettingsColor : SettingsColor
 {
-    public Image? m_Image;
-
-    public override void Initialize()
-    {
-        base.Initialize();
-        m_Image = GetComponent<Image>();
-    }
-
-    public override void SetColor()
-    {
-        if (m_Image != null && m_ThemeData is not null) m_Image.color = m_ThemeData.m_MainColor;
-    }
+    protected override Color ThemeColor(SettingsThemeData theme) => theme.m_MainColor;
 }

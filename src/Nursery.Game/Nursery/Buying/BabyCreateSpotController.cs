@@ -3,41 +3,24 @@ using System.Numerics;
 using Nursery.Engine;
 using Nursery.Engine.Rendering;
 using Nursery.Game.Core;
-using Nursery.Game.Economy.Cash;
 using Nursery.Game.Frontend.Ads;
 using Nursery.Game.Frontend.Sound;
 using Nursery.Game.Spots;
 using Nursery.Game.Sdk;
-using Nursery.Game.Visuals;
 
 namespace Nursery.Game.Buying;
 
 /// <summary>The buying point of a spot not yet bought: the nurse pays its price by standing on it.</summary>
-public sealed class BabyCreateSpotController : Behaviour
+public sealed class BabyCreateSpotController : BuyPoint
 {
     public const string NewSpotMessage = "新床位";
     public const string PlayerSpotInRoom2Key = "PlayerSpotInRoom2";
 
     public GameObject? appearFx;
     public BabySpotController? babySpotController;
-    public WorldLabel? costText, AB_costText;
-    public int cost;
-    public float costCounter;
-    public ICashWallet? nurseController;
-    public bool isContactPlayer;
-    public float startCounter = BuyPointPayIn.StartDelay;
-    public float factorSpeed = 1f;
-    public Vector3 initialScale;
-    public float scaleFactor = 1.3f;
-    public float cashDec = 1f;
+    public WorldLabel? AB_costText;
     public int[] babySpotCostValue = { 5, 15, 25, 50 };
     public List<GameObject> Control_visuals = new(), AB_visuals = new();
-    /// <summary>The pad's fill, grown by the share of the price paid (optional).</summary>
-    public Transform? fill;
-    /// <summary>The full price, for the fill.</summary>
-    public int fullCost;
-
-    int _shownCost = int.MinValue;
 
     static ABTestRemoteConfig Flags => RemoteConfigsLoader.ABTestRemoteConfig;
 
@@ -62,22 +45,13 @@ public sealed class BabyCreateSpotController : Behaviour
     protected override void Update()
     {
         float dt = Time.deltaTime;
-        if (_shownCost != cost) ShowCost();
-        BuyPointPayIn.Pulse(transform, initialScale, ref scaleFactor, isContactPlayer, dt);
+        UpdateLook(dt);
         if (!isContactPlayer || nurseController is null) return;
-        if (!BuyPointPayIn.Step(ref cost, ref costCounter, ref startCounter, ref factorSpeed, ref cashDec,
-                nurseController, transform, dt)) return;
+        if (!PayIn(nurseController, dt)) return;
         NestwickAdsManager.Instance?.ShowInterstitial(null, false, "BabyCreateSpot");
         cashDec = 1f;
         isContactPlayer = false;
         StartCoroutine(Purchase());
-    }
-
-    void ShowCost()
-    {
-        _shownCost = cost;
-        if (costText is not null) costText.text = "$" + cost;
-        if (fill is not null) BuyPointModel.SetFill(fill, fullCost > 0 ? 1f - (float)cost / fullCost : 1f);
     }
 
     IEnumerator Purchase()
@@ -108,23 +82,5 @@ public sealed class BabyCreateSpotController : Behaviour
         if (appearFx is null) return;
         var fx = Instantiate(appearFx, transform.position, Quaternion.Identity);
         fx.SetActive(true);
-    }
-
-    protected override void OnTriggerEnter(Collider other)
-    {
-        if (!other.CompareTag("Player")) return;
-        nurseController = other.GetComponentInParent<ICashWallet>();
-        if (nurseController is null) return;
-        isContactPlayer = true;
-        startCounter = BuyPointPayIn.StartDelay;
-        factorSpeed = 1f;
-    }
-
-    protected override void OnTriggerExit(Collider other)
-    {
-        if (!other.CompareTag("Player")) return;
-        isContactPlayer = false;
-        startCounter = BuyPointPayIn.StartDelay;
-        factorSpeed = 1f;
     }
 }

@@ -7,7 +7,6 @@ using Nursery.Game.Economy.Cash;
 using Nursery.Game.Frontend.Ads;
 using Nursery.Game.Frontend.Sound;
 using Nursery.Game.Spots;
-using Nursery.Game.Visuals;
 
 namespace Nursery.Game.Buying;
 
@@ -15,7 +14,7 @@ namespace Nursery.Game.Buying;
 /// The buying point of one terrain piece. A room's pieces are bought in row order; each
 /// opens four more spot places. Sits on the piece (any depth); the piece's sibling order is its place in the row.
 /// </summary>
-public sealed class BabyCreateTerrainController : Behaviour
+public sealed class BabyCreateTerrainController : BuyPoint
 {
     public const string NewSpaceMessage = "新空间 !!";
     public const string CostTextName = "CostText";
@@ -23,15 +22,6 @@ public sealed class BabyCreateTerrainController : Behaviour
     static readonly Vector3 PayingMarge = new(0f, 1.5f, -1.5f);
 
     public GameObject? confettiFx;
-    public WorldLabel? costText;
-    public int cost;
-    public float costCounter;
-    public ICashWallet? nurseController;
-    public bool isContactPlayer;
-    public float startCounter = BuyPointPayIn.StartDelay;
-    public float factorSpeed = 1f;
-    public Vector3 initialScale;
-    public float scaleFactor = 1.3f;
     public GameObject? separator;
     public GameObject? nextExtraGround;
     public GameObject? currentGround;
@@ -40,7 +30,6 @@ public sealed class BabyCreateTerrainController : Behaviour
     public RoomController? roomController;
     public int extraGroundIndex;
     public int roomIndex;
-    public float cashDec = 1f;
     public int[,] terrainCostValue =
     {
         { 75, 150, 200, 250, 300 },
@@ -48,13 +37,6 @@ public sealed class BabyCreateTerrainController : Behaviour
         { 1000, 1150, 1400, 1700, 2000 },
         { 2000, 2500, 4000, 5000, 10000 },
     };
-
-    /// <summary>The pad's fill, grown by the share of the price paid (optional).</summary>
-    public Transform? fill;
-    /// <summary>The full price, for the fill.</summary>
-    public int fullCost;
-
-    int _shownCost = int.MinValue;
 
     protected override void Awake()
     {
@@ -80,7 +62,7 @@ public sealed class BabyCreateTerrainController : Behaviour
         nextExtraGround = row is not null && creatorIndex + 1 < row.childCount ? row.GetChild(creatorIndex + 1).gameObject : null;
         cost = BuyPointPayIn.Scaled(PriceOf(roomIndex, creatorIndex));
         fullCost = cost;
-        _shownCost = int.MinValue;
+        ShowCostAgain();
 
         bool bought = creatorIndex < extraGroundIndex;
         bool next = creatorIndex == extraGroundIndex;
@@ -93,21 +75,13 @@ public sealed class BabyCreateTerrainController : Behaviour
             babySpotList.GetChild(i).gameObject.SetActive(false);
     }
 
-    void ShowCost()
-    {
-        _shownCost = cost;
-        if (costText is not null) costText.text = "$" + cost;
-        if (fill is not null) BuyPointModel.SetFill(fill, fullCost > 0 ? 1f - (float)cost / fullCost : 1f);
-    }
-
     int PriceOf(int room, int piece) =>
         terrainCostValue[Math.Clamp(room, 0, terrainCostValue.GetLength(0) - 1), Math.Clamp(piece, 0, terrainCostValue.GetLength(1) - 1)];
 
     protected override void Update()
     {
         float dt = Time.deltaTime;
-        if (_shownCost != cost) ShowCost();
-        BuyPointPayIn.Pulse(transform, initialScale, ref scaleFactor, isContactPlayer, dt);
+        UpdateLook(dt);
         var nurse = nurseController;
         if (!isContactPlayer || nurse is null)
         {
@@ -115,8 +89,7 @@ public sealed class BabyCreateTerrainController : Behaviour
             return;
         }
         nurse.margeSpot = MathX.MoveTowards(nurse.margeSpot, PayingMarge, 2f * dt);
-        if (!BuyPointPayIn.Step(ref cost, ref costCounter, ref startCounter, ref factorSpeed, ref cashDec, nurse, transform, dt))
-            return;
+        if (!PayIn(nurse, dt)) return;
         NestwickAdsManager.Instance?.ShowInterstitial(null, false, "CreateTerrain");
         Purchase(nurse);
     }
@@ -149,23 +122,5 @@ public sealed class BabyCreateTerrainController : Behaviour
         SoundManagerController.Instance?.PlayCreateSpaceSound();
         gameObject.SetActive(false);
         yield break;
-    }
-
-    protected override void OnTriggerEnter(Collider other)
-    {
-        if (!other.CompareTag("Player")) return;
-        nurseController = other.GetComponentInParent<ICashWallet>();
-        if (nurseController is null) return;
-        isContactPlayer = true;
-        startCounter = BuyPointPayIn.StartDelay;
-        factorSpeed = 1f;
-    }
-
-    protected override void OnTriggerExit(Collider other)
-    {
-        if (!other.CompareTag("Player")) return;
-        isContactPlayer = false;
-        startCounter = BuyPointPayIn.StartDelay;
-        factorSpeed = 1f;
     }
 }

@@ -50,7 +50,7 @@ public sealed class BabySpotController : Behaviour, IRoomCashSpot
     {
         roomController ??= GetComponentInParent<RoomController>();
         if (roomController is not null)
-            assistantBotList ??= FindBelow(roomController.transform, RoomController.AssistantBotListName);
+            assistantBotList ??= RoomController.FindBelow(roomController.transform, RoomController.AssistantBotListName);
         index = transform.GetSiblingIndex();
         isUnlocked = GameController.GetBabySpotByIndex(RoomIndex, index) == 1;
         cashTogenerate = EarnedLevel + 5;
@@ -241,17 +241,5 @@ public sealed class BabySpotController : Behaviour, IRoomCashSpot
     {
         var point = babyCreateSpot?.GetComponent<BabyCreateSpotController>();
         point?.ShowAppearFx();
-    }
-
-    static Transform? FindBelow(Transform root, string name)
-    {
-        var direct = root.Find(name);
-        if (direct is not null) return direct;
-        for (int i = 0; i < root.childCount; i++)
-        {
-            var hit = FindBelow(root.GetChild(i), name);
-            if (hit is not null) return hit;
-        }
-        return null;
     }
 }
