@@ -1,17 +1,27 @@
 using System.Diagnostics;
 using System.Numerics;
 using Nursery.Engine;
+using Nursery.Engine.Input;
 using Nursery.Engine.Rendering;
+using Nursery.Engine.Storage;
+using Nursery.Game;
+using Nursery.Game.Core;
+using Nursery.Game.Level;
 using Nursery.Platform.Rendering;
+using Nursery.Platform.Text;
+using Nursery.Platform.UI;
 using Nursery.Platform.Window;
 
 namespace Nursery.Bench;
 
 /// <summary>
-/// Frames per second of the 3D pass in a real window at 1280×720 (4× MSAA, no vsync, no frame
-/// cap): 3,000 boxes, 3,000 mixed primitives, the same with blob shadows, seen whole and from
-/// close by. Run it under <c>xvfb-run -a -s "-screen 0 1920x1080x24"</c> with
-/// <c>LIBGL_ALWAYS_SOFTWARE=1</c> for the software-GL figure the window budget is set in.
+/// Frames per second in a real window at 1280×720 (4× MSAA, no vsync, no frame cap): 3,000
+/// boxes, 3,000 mixed primitives, the same with blob shadows, seen whole and from close by; then
+/// the real level with its HUD, from a fresh save and with the whole nursery open, the nurse
+/// pacing. Run it under <c>xvfb-run -a -s "-screen 0 1920x1080x24"</c> with
+/// <c>LIBGL_ALWAYS_SOFTWARE=1</c> for the software-GL figures the window budget is set in.
+/// "cpu" is the main thread's own time per frame (software GL transforms every vertex there),
+/// steadier than frames per second when other work shares the machine.
 /// </summary>
 public static class RenderBench
 {
@@ -49,49 +59,135 @@ public static class RenderBench
         using var window = new GameWindow(new WindowOptions
         {
             size = (WindowOptions.DefaultWidth, WindowOptions.DefaultHeight), saveDirectory = null,
-            vsync = false, targetFps = 0,
+            vsync = false, targetFps = 0, msaa = Environment.GetEnvironmentVariable("NOMSAA") != "1",
         });
         using var renderer = new SceneRenderer();
         string gl = Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") == "1" ? "software GL" : "default GL";
         output.WriteLine($"render bench: window {window.Width}×{window.Height}, 4× MSAA, {gl}");
         foreach (var c in Cases)
         {
+            if (Environment.GetEnvironmentVariable("LEVELONLY") == "1") break;
             if (window.ShouldClose) break;
             var world = new World().MakeCurrent();
             Build(c);
-            var (fps, drawMs) = Measure(window, renderer, world);
-            output.WriteLine($"  {c.Name,-30} {fps,6:F1} FPS  draw {drawMs:F2} ms  ({renderer.LastStats})");
+            Report(output, c.Name, Measure(window, world, () => renderer.Draw(world), walk: false), renderer);
         }
+        RunLevel(output, window, renderer);
     }
 
-    static (double Fps, double DrawMs) Measure(GameWindow window, SceneRenderer renderer, World world)
+    static void RunLevel(TextWriter output, GameWindow window, SceneRenderer renderer)
+    {
+        var fontsDir = BundledFonts.FindDirectory(AssetPaths.Fonts) ?? BundledFonts.FindDirectory();
+        if (fontsDir is null)
+        {
+            output.WriteLine("  level: the bundled fonts are missing");
+            return;
+        }
+        using var fonts = new FontSet(fontsDir);
+        fonts.LoadForTexts(Directory.EnumerateFiles(AssetPaths.Localization, "*.*", SearchOption.AllDirectories).Select(File.ReadAllText));
+        renderer.LabelFonts = fonts;
+        var ui = new UiRenderer(new FontSetTextDrawer(fonts));
+        foreach (var (name, save) in new (string, Action?)[] { ("level, fresh save", null), ("level, whole nursery open", FullNursery) })
+        {
+            if (window.ShouldClose) break;
+            var world = BootLevel(save);
+            if (world is null)
+            {
+                output.WriteLine($"  {name}: the level never opened");
+                continue;
+            }
+            Report(output, name, Measure(window, world, () =>
+            {
+                renderer.Draw(world);
+                if (Environment.GetEnvironmentVariable("NOUI") != "1") ui.Draw(world);
+            }, walk: true), renderer);
+        }
+        renderer.LabelFonts = null;
+    }
+
+    static void Report(TextWriter output, string name, (double Fps, double DrawMs, double CpuMs) m, SceneRenderer renderer) =>
+        output.WriteLine($"  {name,-30} {m.Fps,6:F1} FPS  cpu {m.CpuMs,5:F2} ms  draw {m.DrawMs,5:F2} ms  ({renderer.LastStats})");
+
+    /// <summary>The level booted as a player starts it, on an in-memory save; null when it did not open.</summary>
+    static World? BootLevel(Action? save)
+    {
+        var world = new World().MakeCurrent();
+        world.Services.Set<IPrefsStore>(new MemoryPrefsStore());
+        save?.Invoke();
+        string dir = Path.Combine(Path.GetTempPath(), "nursery-render-bench");
+        NurseryGame.Boot(world, new LaunchOptions { InstantAds = true, Seed = 1, SaveDirectory = dir });
+        for (int i = 0; i < 1200 && world.Scenes.activeSceneIndex != NurseryGame.LevelScene; i++) world.RunFrame(1f / 60f);
+        return world.Scenes.activeSceneIndex == NurseryGame.LevelScene ? world : null;
+    }
+
+    /// <summary>Everything the save can open: all rooms, terrain and spots, top workers, bots (as the level frame bench does).</summary>
+    static void FullNursery()
+    {
+        GameController.SettRoomCount(LevelLayout.RoomCount);
+        for (int r = 0; r < LevelLayout.RoomCount; r++)
+        {
+            GameController.SetExtraTerrainReached(r, LevelLayout.TerrainPieces);
+            for (int i = 0; i < LevelLayout.SpotsPerRoom; i++) GameController.UnlockBabySpotByIndex(r, i);
+            GameController.SettMilkWorkerLevel(r, 6);
+            GameController.SettDiaperWorkerLevel(r, 6);
+            GameController.SetBabyBotAssistantCount(r, LevelLayout.BotPlaces);
+        }
+        GameController.SetTotalSpotUnlocked(LevelLayout.RoomCount * LevelLayout.SpotsPerRoom);
+        GameController.SetTutoIndex(50);
+        GameController.SetMyCash(5_000);
+    }
+
+    static (double Fps, double DrawMs, double CpuMs) Measure(GameWindow window, World world, Action draw, bool walk)
     {
         double drawMs = 0;
         void Draw()
         {
             long t0 = Stopwatch.GetTimestamp();
-            renderer.Draw(world);
+            draw();
             drawMs += Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         }
-        for (int f = 0; f < WarmupFrames; f++) Frame(window, world, Draw);
-        drawMs = 0;
         int frames = 0;
+        for (; frames < WarmupFrames; frames++) Frame(window, world, Draw, walk, frames);
+        drawMs = 0;
         var clock = Stopwatch.StartNew();
+        double cpu0 = ThreadCpuMs();
+        int measured = 0;
         while (clock.Elapsed.TotalSeconds < MeasureSeconds && !window.ShouldClose)
         {
-            Frame(window, world, Draw);
-            frames++;
+            Frame(window, world, Draw, walk, frames++);
+            measured++;
         }
-        return (frames / clock.Elapsed.TotalSeconds, drawMs / Math.Max(1, frames));
+        double cpuMs = (ThreadCpuMs() - cpu0) / Math.Max(1, measured);
+        return (measured / clock.Elapsed.TotalSeconds, drawMs / Math.Max(1, measured), cpuMs);
     }
 
-    static void Frame(GameWindow window, World world, Action draw)
+    /// <summary>One frame; when walking, the nurse paces up and down (two seconds each way).</summary>
+    static void Frame(GameWindow window, World world, Action draw, bool walk, int frame)
     {
+        if (walk && frame % 120 == 0)
+        {
+            bool up = frame / 120 % 2 == 0;
+            world.Input.FeedKey(Key.W, up);
+            world.Input.FeedKey(Key.S, !up);
+        }
         window.BeginFrame();
         world.Input.SetScreenSize(window.Width, window.Height);
         world.RunFrame(1f / 60f, draw);
         window.EndFrame();
     }
+
+    /// <summary>CPU time of the calling thread in milliseconds (Linux; NaN elsewhere).</summary>
+    static double ThreadCpuMs()
+    {
+        if (!OperatingSystem.IsLinux()) return double.NaN;
+        var ts = new long[2];
+        return clock_gettime(ThreadCpuClock, ts) == 0 ? ts[0] * 1e3 + ts[1] / 1e6 : double.NaN;
+    }
+
+    const int ThreadCpuClock = 3;   // CLOCK_THREAD_CPUTIME_ID
+
+    [System.Runtime.InteropServices.DllImport("libc")]
+    static extern int clock_gettime(int clock, long[] timespec);
 
     static void Build(Case c)
     {

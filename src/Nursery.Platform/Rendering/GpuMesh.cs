@@ -49,10 +49,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         Rlgl.EnableVertexArray(_vao);
         Rlgl.EnableVertexBuffer(instanceBuffer);
         int offset = firstInstance * InstanceLayout.Bytes;
-        for (uint i = 0; i < 4; i++)
-            InstanceAttribute(SceneShaderSource.InstanceModelLocation + i, offset + (int)i * 16);
-        InstanceAttribute(SceneShaderSource.InstanceColorLocation, offset + 64);
-        InstanceAttribute(SceneShaderSource.InstanceEmissionLocation, offset + 80);
+        for (int i = 0; i < InstanceLayout.Slots; i++)
+            InstanceAttribute((uint)(SceneShaderSource.InstanceLocation + i), offset + i * 16);
         Rlgl.DrawVertexArrayElementsInstanced(indexStart, indexCount, null, instances);
     }
 

@@ -28,7 +28,7 @@ public sealed partial class SceneRenderer : IDisposable
 
     readonly SceneShader _plainShader = new(textured: false);
     readonly SceneShader _texturedShader = new(textured: true);
-    readonly bool _sliced = SoftwareGl.Detected;
+    readonly bool _sliced = SoftwareGl.Detect();
     readonly GpuMeshCache _meshes = new();
     readonly InstanceBuffer _instances = new();
     readonly ProceduralTextures _textures = new();

@@ -15,10 +15,8 @@ namespace Nursery.Platform.Rendering;
 /// </remarks>
 internal static class SceneShaderSource
 {
-    // instance attributes: a 4×4 placement (four slots), the colour, then emission with the unlit flag in w
-    public const int InstanceModelLocation = 8;
-    public const int InstanceColorLocation = 12;
-    public const int InstanceEmissionLocation = 13;
+    /// <summary>First attribute location of an instance; its <see cref="InstanceLayout.Slots"/> slots follow in order.</summary>
+    public const int InstanceLocation = 8;
 
     public static string Vertex(bool textured) => Header(textured) + VertexBody;
 
@@ -31,9 +29,11 @@ internal static class SceneShaderSource
         layout(location = 1) in vec2 vertexTexCoord;
         layout(location = 2) in vec3 vertexNormal;
         layout(location = 3) in vec4 vertexColor;
-        layout(location = 8) in mat4 instanceModel;
-        layout(location = 12) in vec4 instanceColor;
-        layout(location = 13) in vec4 instanceEmission;
+        layout(location = 8) in vec4 instanceRowX;        // see InstanceLayout
+        layout(location = 9) in vec4 instanceRowY;
+        layout(location = 10) in vec4 instanceRowZ;
+        layout(location = 11) in vec4 instanceColor;
+        layout(location = 12) in vec4 instanceEmission;
 
         uniform mat4 viewProj;
         uniform vec3 lightDir;        // the way the light travels
@@ -54,10 +54,12 @@ internal static class SceneShaderSource
             vec3 lit = base.rgb;
             if (instanceEmission.a < 0.5)
             {
-                mat3 m = mat3(instanceModel);
-                // cofactor matrix: keeps normals square to surfaces under uneven scale, without an inverse
-                mat3 cof = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
-                vec3 n = normalize(cof * vertexNormal) * sign(dot(m[0], cof[0]));
+                // normals go through the cofactor of the placement: square to the surface under
+                // uneven scale, without an inverse; flipped back for mirrored placements
+                vec3 x = instanceRowX.xyz, y = instanceRowY.xyz, z = instanceRowZ.xyz;
+                vec3 cx = cross(y, z);
+                vec3 n = normalize(vec3(dot(cx, vertexNormal), dot(cross(z, x), vertexNormal), dot(cross(x, y), vertexNormal)))
+                         * sign(dot(x, cx));
                 float wrap = 0.5;
                 float diffuse = clamp((dot(n, -lightDir) + wrap) / (1.0 + wrap), 0.0, 1.0);
                 vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
@@ -70,7 +72,8 @@ internal static class SceneShaderSource
         #else
             fragColor = vec4(lit + instanceEmission.rgb, base.a);
         #endif
-            gl_Position = viewProj * (instanceModel * vec4(vertexPosition, 1.0));
+            vec4 p = vec4(vertexPosition, 1.0);
+            gl_Position = viewProj * vec4(dot(instanceRowX, p), dot(instanceRowY, p), dot(instanceRowZ, p), 1.0);
         }
         """;
 

@@ -26,50 +26,52 @@ internal static unsafe class SoftwareGl
     const int MallocTrimThreshold = -1;
     const int KeptFreeBytes = 256 << 20;
 
-    static delegate* unmanaged<void> _flush;
-    static bool _probed, _software, _heapTuned;
+    // addresses of glad's pointer variables inside Raylib; the pointers themselves are read at
+    // each call, since GLFW unloads and reloads the GL library with every window
+    static nint _flushSlot, _getStringSlot;
+    static bool _found, _heapTuned;
 
     /// <summary>True when the current context renders in software. Call with a context (after the window opened).</summary>
-    public static bool Detected
+    public static bool Detect()
     {
-        get
+        if (!Find()) return false;
+        var getString = (delegate* unmanaged<uint, byte*>)*(nint*)_getStringSlot;
+        if (getString == null) return false;
+        string renderer = Marshal.PtrToStringUTF8((nint)getString(GlRenderer)) ?? "";
+        bool software = renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) ||
+                        renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase) ||
+                        renderer.Contains("swrast", StringComparison.OrdinalIgnoreCase);
+        if (software && !_heapTuned)
         {
-            if (!_probed) Probe();
-            return _software;
+            Log.Info($"software OpenGL ({renderer}): the scene is drawn in flushed slices");
+            KeepFreedHeap();
         }
+        return software;
     }
 
     /// <summary>Starts the rasterizer on everything drawn so far (a no-op where glFlush was not found).</summary>
     public static void Flush()
     {
-        if (_flush != null) _flush();
+        if (_flushSlot == 0) return;
+        var flush = (delegate* unmanaged<void>)*(nint*)_flushSlot;
+        if (flush != null) flush();
     }
 
-    static void Probe()
+    static bool Find()
     {
-        _probed = true;
-        if (!NativeLibrary.TryLoad(Raylib.NativeLibName, typeof(Raylib).Assembly, null, out var lib)) return;
-        var getString = (delegate* unmanaged<uint, byte*>)GladPointer(lib, "glad_glGetString");
-        _flush = (delegate* unmanaged<void>)GladPointer(lib, "glad_glFlush");
-        if (getString == null) return;
-        string renderer = Marshal.PtrToStringUTF8((nint)getString(GlRenderer)) ?? "";
-        _software = renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) ||
-                    renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase) ||
-                    renderer.Contains("swrast", StringComparison.OrdinalIgnoreCase);
-        if (_software)
-        {
-            Log.Info($"software OpenGL ({renderer}): the scene is drawn in flushed slices");
-            KeepFreedHeap();
-        }
+        if (_found) return _flushSlot != 0 && _getStringSlot != 0;
+        _found = true;
+        if (!NativeLibrary.TryLoad(Raylib.NativeLibName, typeof(Raylib).Assembly, null, out var lib)) return false;
+        if (!NativeLibrary.TryGetExport(lib, "glad_glFlush", out _flushSlot) ||
+            !NativeLibrary.TryGetExport(lib, "glad_glGetString", out _getStringSlot))
+            _flushSlot = _getStringSlot = 0;
+        return _flushSlot != 0 && _getStringSlot != 0;
     }
-
-    static nint GladPointer(nint lib, string name) =>
-        NativeLibrary.TryGetExport(lib, name, out var slot) ? *(nint*)slot : 0;
 
     static void KeepFreedHeap()
     {
-        if (_heapTuned || !OperatingSystem.IsLinux()) return;
         _heapTuned = true;
+        if (!OperatingSystem.IsLinux()) return;
         try
         {
             mallopt(MallocTrimThreshold, KeptFreeBytes);

@@ -28,6 +28,7 @@ public sealed class FontSet : IDisposable
     const string BaseCharacters = "…–—‘’‚“”„•·€£¥₪₽№×÷−°±«»‹›�";
 
     readonly string[] _paths;
+    readonly byte[][] _files;
     readonly TrueTypeInfo[] _infos;
     readonly float[] _scales;
     readonly int _bakeSize;
@@ -47,6 +48,7 @@ public sealed class FontSet : IDisposable
     {
         _bakeSize = bakeSize;
         var paths = new List<string>();
+        var files = new List<byte[]>();
         var infos = new List<TrueTypeInfo>();
         var scales = new List<float>();
         foreach (var font in BundledFonts.All)
@@ -54,7 +56,9 @@ public sealed class FontSet : IDisposable
             string path = Path.Combine(fontsDirectory, font.File);
             try
             {
-                infos.Add(TrueTypeInfo.Read(File.ReadAllBytes(path)));
+                var file = File.ReadAllBytes(path);
+                infos.Add(TrueTypeInfo.Read(file));
+                files.Add(file);
                 paths.Add(path);
                 scales.Add(font.Scale);
             }
@@ -65,6 +69,7 @@ public sealed class FontSet : IDisposable
             }
         }
         _paths = paths.ToArray();
+        _files = files.ToArray();
         _infos = infos.ToArray();
         _scales = scales.ToArray();
     }
@@ -260,7 +265,7 @@ public sealed class FontSet : IDisposable
             int height = info.Ascender - info.Descender;
             int pixels = Math.Max(8, (int)MathF.Round(EmPx(f) * height / info.UnitsPerEm));
             int[] cps = perFace[f].Count > 0 ? perFace[f].ToArray() : ['?'];
-            var font = Raylib.LoadFontEx(_paths[f], pixels, cps, cps.Length);
+            var font = GlyphAtlas.Bake(_files[f], pixels, cps);
             if (!Raylib.IsFontValid(font)) { Log.Warn($"font {_paths[f]} could not be baked"); continue; }
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
             _fonts[f] = font;
