@@ -27,7 +27,7 @@ public static class RenderBench
 {
     const int Objects = 3000;
     const int WarmupFrames = 30;
-    const double MeasureSeconds = 4.0;
+    const double MeasureSeconds = 3.0;
 
     static readonly Color[] Pastels =
     [
@@ -56,23 +56,39 @@ public static class RenderBench
             output.WriteLine($"render bench skipped: no display ({reason})");
             return;
         }
+        // on software GL a window without MSAA first: there the multisampled window smooths
+        // nothing (see EdgeSmoothing) and costs the most of all; then the window as the game
+        // opens it. In this order because Raylib keeps the MSAA request for later windows.
+        RunWindow(output, msaa: false, onlyInSoftware: true);
+        RunWindow(output, msaa: true, onlyInSoftware: false);
+    }
+
+    static void RunWindow(TextWriter output, bool msaa, bool onlyInSoftware)
+    {
         using var window = new GameWindow(new WindowOptions
         {
             size = (WindowOptions.DefaultWidth, WindowOptions.DefaultHeight), saveDirectory = null,
-            vsync = false, targetFps = 0, msaa = Environment.GetEnvironmentVariable("NOMSAA") != "1",
+            vsync = false, targetFps = 0, msaa = msaa,
         });
         using var renderer = new SceneRenderer();
-        string gl = Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") == "1" ? "software GL" : "default GL";
-        output.WriteLine($"render bench: window {window.Width}×{window.Height}, 4× MSAA, {gl}");
-        foreach (var c in Cases)
+        if (onlyInSoftware && !renderer.SoftwareRasterizer) return;
+        string samples = renderer.WindowSamples > 1 ? $"{renderer.WindowSamples}× MSAA window" : "window without MSAA";
+        output.WriteLine($"render bench: {window.Width}×{window.Height}, {samples}, {(renderer.SoftwareRasterizer ? "software" : "hardware")} GL");
+        // where the scene is smoothed by default (software GL), the figures without it follow
+        bool[] smoothing = renderer.EdgesSmoothed ? [true, false] : [false];
+        foreach (bool smooth in smoothing)
         {
-            if (Environment.GetEnvironmentVariable("LEVELONLY") == "1") break;
-            if (window.ShouldClose) break;
-            var world = new World().MakeCurrent();
-            Build(c);
-            Report(output, c.Name, Measure(window, world, () => renderer.Draw(world), walk: false), renderer);
+            renderer.EdgesSmoothed = smooth;
+            output.WriteLine(smooth ? "  edges smoothed (FXAA pass):" : "  edges not smoothed:");
+            foreach (var c in Cases)
+            {
+                if (window.ShouldClose) break;
+                var world = new World().MakeCurrent();
+                Build(c);
+                Report(output, c.Name, Measure(window, world, () => renderer.Draw(world), walk: false), renderer);
+            }
+            RunLevel(output, window, renderer);
         }
-        RunLevel(output, window, renderer);
     }
 
     static void RunLevel(TextWriter output, GameWindow window, SceneRenderer renderer)
@@ -99,14 +115,14 @@ public static class RenderBench
             Report(output, name, Measure(window, world, () =>
             {
                 renderer.Draw(world);
-                if (Environment.GetEnvironmentVariable("NOUI") != "1") ui.Draw(world);
+                ui.Draw(world);
             }, walk: true), renderer);
         }
         renderer.LabelFonts = null;
     }
 
     static void Report(TextWriter output, string name, (double Fps, double DrawMs, double CpuMs) m, SceneRenderer renderer) =>
-        output.WriteLine($"  {name,-30} {m.Fps,6:F1} FPS  cpu {m.CpuMs,5:F2} ms  draw {m.DrawMs,5:F2} ms  ({renderer.LastStats})");
+        output.WriteLine($"    {name,-28} {m.Fps,6:F1} FPS  cpu {m.CpuMs,5:F2} ms  draw {m.DrawMs,5:F2} ms  ({renderer.LastStats})");
 
     /// <summary>The level booted as a player starts it, on an in-memory save; null when it did not open.</summary>
     static World? BootLevel(Action? save)

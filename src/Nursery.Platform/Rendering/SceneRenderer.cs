@@ -14,6 +14,8 @@ namespace Nursery.Platform.Rendering;
 /// draw covers all colours), then blob shadows, see-through materials back to front,
 /// effects, and world labels. Create it after the window opened; the host calls
 /// <see cref="Draw"/> once per frame from the world's draw callback, before the UI.
+/// On software GL (see <see cref="SoftwareGl"/>) the opaque pass goes out in flushed slices
+/// and the picture reaches the screen through <see cref="EdgeSmoothing"/>.
 /// </summary>
 public sealed partial class SceneRenderer : IDisposable
 {
@@ -28,7 +30,7 @@ public sealed partial class SceneRenderer : IDisposable
 
     readonly SceneShader _plainShader = new(textured: false);
     readonly SceneShader _texturedShader = new(textured: true);
-    readonly bool _sliced = SoftwareGl.Detect();
+    readonly bool _software = SoftwareGl.Detect();
     readonly GpuMeshCache _meshes = new();
     readonly InstanceBuffer _instances = new();
     readonly ProceduralTextures _textures = new();
@@ -37,6 +39,20 @@ public sealed partial class SceneRenderer : IDisposable
     readonly List<DrawCommand> _commands = new();
     readonly Mesh _shadowMesh = CodeMesh.Plane(1f, 1f, "BlobShadow");
     int _opaqueCommands, _shadowCommands, _transparentCommands;
+    EdgeSmoothing? _smoothing;             // made on first use
+
+    /// <summary>Create it after the window opened (it compiles its shaders and asks which rasterizer runs).</summary>
+    public SceneRenderer()
+    {
+        EdgesSmoothed = _software;
+        WindowSamples = SoftwareGl.Samples();
+    }
+
+    /// <summary>True when the GL context rasterizes in software (Mesa's llvmpipe and kin).</summary>
+    public bool SoftwareRasterizer => _software;
+
+    /// <summary>Samples per pixel of the window's framebuffer when the renderer was made (0: not multisampled).</summary>
+    public int WindowSamples { get; }
 
     /// <summary>Extra passes adding camera-facing quads (particle effects are one, added by default).</summary>
     public List<IBillboardSource> BillboardSources { get; } = new() { new ParticleBillboards() };
@@ -47,6 +63,12 @@ public sealed partial class SceneRenderer : IDisposable
         get => _labels.Fonts;
         set => _labels.Fonts = value;
     }
+
+    /// <summary>
+    /// Whether the scene goes through <see cref="EdgeSmoothing"/> on its way to the screen: on
+    /// by default where the rasterizer is software (its multisampled window smooths nothing).
+    /// </summary>
+    public bool EdgesSmoothed { get; set; }
 
     /// <summary>What the last frame drew (for the dev overlay and benchmarks).</summary>
     public SceneStats LastStats { get; private set; }
@@ -66,8 +88,11 @@ public sealed partial class SceneRenderer : IDisposable
             LastStats = default;
             return;
         }
-        var view = SceneView.For(camera, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        var view = SceneView.For(camera, width, height);
         LastView = view;
+        var smoothing = EdgesSmoothed ? _smoothing ??= new EdgeSmoothing() : null;
+        smoothing?.Begin(width, height);
         Raylib.ClearBackground(RenderColors.ToRaylib(camera.backgroundColor));
 
         var stats = new SceneStats();
@@ -83,7 +108,10 @@ public sealed partial class SceneRenderer : IDisposable
 
         Rlgl.DrawRenderBatchActive();          // anything Raylib queued draws under its own state first
         DrawPasses(registry.mainLight, view);
-        _labels.Draw(registry, view, ref stats);
+        _labels.Collect(registry, view, ref stats);
+        _labels.DrawInPlane(view);
+        smoothing?.End();                      // labels facing the camera are already smooth text
+        _labels.DrawFacing();
         _meshes.EndFrame();
         LastStats = stats;
     }
@@ -110,7 +138,7 @@ public sealed partial class SceneRenderer : IDisposable
         _cullMirrored = false;
 
         int i = 0;
-        if (_sliced) RunSliced(_opaqueCommands);
+        if (_software) RunSliced(_opaqueCommands);
         else for (; i < _opaqueCommands; i++) Run(_commands[i]);
         i = _opaqueCommands;
 
@@ -194,6 +222,7 @@ public sealed partial class SceneRenderer : IDisposable
     {
         _plainShader.Dispose();
         _texturedShader.Dispose();
+        _smoothing?.Dispose();
         _meshes.Dispose();
         _instances.Dispose();
         _textures.Dispose();

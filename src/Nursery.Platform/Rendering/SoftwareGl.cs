@@ -15,12 +15,14 @@ namespace Nursery.Platform.Rendering;
 /// </summary>
 /// <remarks>
 /// Raylib loads OpenGL through glad and keeps the entry points in exported pointers
-/// (<c>glad_glFlush</c>, <c>glad_glGetString</c>); they are read from there, so the calls go to
-/// the context Raylib made. Where they cannot be found nothing changes.
+/// (<c>glad_glFlush</c>, <c>glad_glGetString</c>, <c>glad_glGetIntegerv</c>); they are read
+/// from there at each call, so the calls go to the context Raylib made. Where they cannot be
+/// found nothing changes.
 /// </remarks>
 internal static unsafe class SoftwareGl
 {
     const uint GlRenderer = 0x1F01;
+    const uint GlSamples = 0x80A9;
 
     // glibc's mallopt: M_TRIM_THRESHOLD
     const int MallocTrimThreshold = -1;
@@ -28,7 +30,7 @@ internal static unsafe class SoftwareGl
 
     // addresses of glad's pointer variables inside Raylib; the pointers themselves are read at
     // each call, since GLFW unloads and reloads the GL library with every window
-    static nint _flushSlot, _getStringSlot;
+    static nint _flushSlot, _getStringSlot, _getIntegerSlot;
     static bool _found, _heapTuned;
 
     /// <summary>True when the current context renders in software. Call with a context (after the window opened).</summary>
@@ -43,10 +45,21 @@ internal static unsafe class SoftwareGl
                         renderer.Contains("swrast", StringComparison.OrdinalIgnoreCase);
         if (software && !_heapTuned)
         {
-            Log.Info($"software OpenGL ({renderer}): the scene is drawn in flushed slices");
+            Log.Info($"software OpenGL ({renderer}): the scene is drawn in flushed slices, edges smoothed by a filter");
             KeepFreedHeap();
         }
         return software;
+    }
+
+    /// <summary>Samples per pixel of the framebuffer bound now (0 when not multisampled or unknown).</summary>
+    public static int Samples()
+    {
+        if (!Find()) return 0;
+        var getInteger = (delegate* unmanaged<uint, int*, void>)*(nint*)_getIntegerSlot;
+        if (getInteger == null) return 0;
+        int samples = 0;
+        getInteger(GlSamples, &samples);
+        return samples;
     }
 
     /// <summary>Starts the rasterizer on everything drawn so far (a no-op where glFlush was not found).</summary>
@@ -59,13 +72,14 @@ internal static unsafe class SoftwareGl
 
     static bool Find()
     {
-        if (_found) return _flushSlot != 0 && _getStringSlot != 0;
+        if (_found) return _flushSlot != 0;
         _found = true;
         if (!NativeLibrary.TryLoad(Raylib.NativeLibName, typeof(Raylib).Assembly, null, out var lib)) return false;
         if (!NativeLibrary.TryGetExport(lib, "glad_glFlush", out _flushSlot) ||
-            !NativeLibrary.TryGetExport(lib, "glad_glGetString", out _getStringSlot))
-            _flushSlot = _getStringSlot = 0;
-        return _flushSlot != 0 && _getStringSlot != 0;
+            !NativeLibrary.TryGetExport(lib, "glad_glGetString", out _getStringSlot) ||
+            !NativeLibrary.TryGetExport(lib, "glad_glGetIntegerv", out _getIntegerSlot))
+            _flushSlot = _getStringSlot = _getIntegerSlot = 0;
+        return _flushSlot != 0;
     }
 
     static void KeepFreedHeap()

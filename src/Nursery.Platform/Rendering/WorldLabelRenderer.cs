@@ -9,7 +9,9 @@ namespace Nursery.Platform.Rendering;
 /// <summary>
 /// Draws world labels over the 3D scene. Labels facing the camera are drawn flat on the screen
 /// at their projected point, sized by distance, farthest first; others are drawn in their
-/// object's plane with the scene's depth, so walls hide them.
+/// object's plane with the scene's depth, so walls hide them. <see cref="Collect"/> sorts them
+/// out once a frame; the two kinds are then drawn apart, the ones in a plane while the scene's
+/// depth is still bound.
 /// </summary>
 internal sealed class WorldLabelRenderer
 {
@@ -29,12 +31,17 @@ internal sealed class WorldLabelRenderer
         set => _text.Fonts = value;
     }
 
-    public void Draw(RenderRegistry registry, in SceneView view, ref SceneStats stats)
+    int _facing;
+    RenderList<WorldLabel>? _labels;
+
+    /// <summary>This frame's labels: which lie in a plane, and where and how large the facing ones go.</summary>
+    public void Collect(RenderRegistry registry, in SceneView view, ref SceneStats stats)
     {
-        var labels = registry.labels;
+        _flat.Clear();
+        _facing = 0;
+        var labels = _labels = registry.labels;
         if (labels.Count == 0) return;
         if (_sortKey.Length < labels.Count) Grow(labels.Count);
-        _flat.Clear();
         int n = 0;
         for (int i = 0; i < labels.Count; i++)
         {
@@ -58,20 +65,27 @@ internal sealed class WorldLabelRenderer
             _size[i] = size;
             n++;
         }
-        if (_flat.Count > 0) DrawInWorld(view);
         if (n > 1) Array.Sort(_sortKey, _order, 0, n);
-        for (int k = 0; k < n; k++)
-        {
-            int i = _order[k];
-            var label = labels[i];
-            float size = _size[i];
-            _text.Draw(label, _pixel[i], size, size * label.outlineWidth);
-        }
+        _facing = n;
         stats.Labels += n + _flat.Count;
     }
 
-    void DrawInWorld(in SceneView view)
+    /// <summary>The labels facing the camera, farthest first, over whatever is drawn.</summary>
+    public void DrawFacing()
     {
+        for (int k = 0; k < _facing; k++)
+        {
+            int i = _order[k];
+            var label = _labels![i];
+            float size = _size[i];
+            _text.Draw(label, _pixel[i], size, size * label.outlineWidth);
+        }
+    }
+
+    /// <summary>The labels lying in their object's plane, tested against the scene's depth.</summary>
+    public void DrawInPlane(in SceneView view)
+    {
+        if (_flat.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();

@@ -6,15 +6,16 @@ using Color = Raylib_cs.Color;
 namespace Nursery.Platform.Text;
 
 /// <summary>
-/// The bundled fonts, baked by Raylib for the codepoints the game's texts use, drawn as
-/// one text: each codepoint takes its glyph from the first face that has it, all faces
-/// scaled to one em and set on one baseline. Draws visual strings (see
+/// The bundled fonts, baked (see <see cref="GlyphAtlas"/>) for the codepoints the game's
+/// texts use, drawn as one text: each codepoint takes its glyph from the first face that has
+/// it, all faces scaled to one em and set on one baseline. Draws visual strings (see
 /// <see cref="TextShaper.ToVisual"/>) left to right, '\n' starting a new line.
 /// </summary>
 /// <remarks>
-/// The only class of the text layer that calls Raylib. Baking needs the window (a GL
-/// context). Drawing and measuring walk the string without allocating; a codepoint that
-/// was not baked is drawn as '?' and queued for <see cref="BakePending"/>.
+/// With <see cref="GlyphAtlas"/>, the only code of the text layer that calls Raylib. Baking
+/// needs the window (a GL context). Drawing and measuring walk the string without
+/// allocating; a codepoint that was not baked is drawn as '?' and queued for
+/// <see cref="BakePending"/>.
 /// </remarks>
 public sealed class FontSet : IDisposable
 {
