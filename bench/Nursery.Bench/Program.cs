@@ -8,6 +8,12 @@ if (mode == "bdn")
     BenchmarkSwitcher.FromAssembly(typeof(FrameLoopBench).Assembly).Run(args[1..]);
     return;
 }
+if (mode == "render")
+{
+    // needs a display: LIBGL_ALWAYS_SOFTWARE=1 xvfb-run -a -s "-noreset -screen 0 1920x1080x24" ...
+    RenderBench.RunWindowed(Console.Out);
+    return;
+}
 Nursery.Engine.Log.ToConsole = false;
 FrameLoopBench.RunQuick(Console.Out);
 RunOptional("Nursery.Bench.ContactsBench");

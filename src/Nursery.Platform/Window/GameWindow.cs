@@ -41,7 +41,9 @@ public sealed class GameWindow : IDisposable
         if (!DisplayAvailable(out string why)) throw new InvalidOperationException($"cannot open a window: {why}");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
-        if (options.msaa) flags |= ConfigFlags.Msaa4xHint;
+        // software GL draws one sample per pixel in a multisampled window yet pays for four;
+        // there the scene renderer smooths edges itself
+        if (options.msaa && !SoftwareGlRequested()) flags |= ConfigFlags.Msaa4xHint;
         if (options.vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(w, h, options.title);
@@ -53,6 +55,13 @@ public sealed class GameWindow : IDisposable
         _windowedWidth = Raylib.GetScreenWidth();
         _windowedHeight = Raylib.GetScreenHeight();
         if (fullscreen) ToggleFullscreen();
+    }
+
+    static bool SoftwareGlRequested()
+    {
+        var sw = Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE");
+        var driver = Environment.GetEnvironmentVariable("GALLIUM_DRIVER");
+        return sw is "1" or "true" || driver is "llvmpipe" or "softpipe";
     }
 
     /// <summary>False with a reason when this process has no display to open a window on.</summary>

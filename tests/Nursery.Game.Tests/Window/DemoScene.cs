@@ -81,7 +81,7 @@ public sealed class DemoScene : Behaviour
         wall.sharedMaterial.texture = "stripes";
         wall.sharedMaterial.textureTiling = new Vector2(8f, 1f);
 
-        Part(null, "Box", MeshShape.Box, new Vector3(0.8f, 0.5f, 4.2f), Vector3.One, Color.Hex("#F7A8B8"));
+        Part(null, "Box", MeshShape.Box, new Vector3(1.3f, 0.5f, 4.4f), Vector3.One, Color.Hex("#F7A8B8"));
         Part(null, "Ball", MeshShape.Sphere, new Vector3(-2.5f, 0.5f, 2.5f), Vector3.One, Color.Hex("#A8D8F0"));
         Part(null, "Drum", MeshShape.Cylinder, new Vector3(-1f, 0.5f, 3f), new Vector3(0.8f, 0.5f, 0.8f), Color.Hex("#B8E6B8"));
         Part(null, "Cone", MeshShape.Cone, new Vector3(2.5f, 0.5f, 2.5f), Vector3.One, Color.Hex("#FFE3A3"));
