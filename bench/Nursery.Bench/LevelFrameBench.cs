@@ -34,7 +34,7 @@ public static class LevelFrameBench
     }
 
     /// <summary>Everything the save can open: all rooms, every terrain piece and spot, top workers, bots.</summary>
-    static void FullNursery()
+    internal static void FullNursery()
     {
         GameController.SettRoomCount(LevelLayout.RoomCount);
         for (int r = 0; r < LevelLayout.RoomCount; r++)

@@ -103,7 +103,7 @@ public static class RenderBench
         fonts.LoadForTexts(Directory.EnumerateFiles(AssetPaths.Localization, "*.*", SearchOption.AllDirectories).Select(File.ReadAllText));
         renderer.LabelFonts = fonts;
         var ui = new UiRenderer(new FontSetTextDrawer(fonts));
-        foreach (var (name, save) in new (string, Action?)[] { ("level, fresh save", null), ("level, whole nursery open", FullNursery) })
+        foreach (var (name, save) in new (string, Action?)[] { ("level, fresh save", null), ("level, whole nursery open", LevelFrameBench.FullNursery) })
         {
             if (window.ShouldClose) break;
             var world = BootLevel(save);
@@ -134,23 +134,6 @@ public static class RenderBench
         NurseryGame.Boot(world, new LaunchOptions { InstantAds = true, Seed = 1, SaveDirectory = dir });
         for (int i = 0; i < 1200 && world.Scenes.activeSceneIndex != NurseryGame.LevelScene; i++) world.RunFrame(1f / 60f);
         return world.Scenes.activeSceneIndex == NurseryGame.LevelScene ? world : null;
-    }
-
-    /// <summary>Everything the save can open: all rooms, terrain and spots, top workers, bots (as the level frame bench does).</summary>
-    static void FullNursery()
-    {
-        GameController.SettRoomCount(LevelLayout.RoomCount);
-        for (int r = 0; r < LevelLayout.RoomCount; r++)
-        {
-            GameController.SetExtraTerrainReached(r, LevelLayout.TerrainPieces);
-            for (int i = 0; i < LevelLayout.SpotsPerRoom; i++) GameController.UnlockBabySpotByIndex(r, i);
-            GameController.SettMilkWorkerLevel(r, 6);
-            GameController.SettDiaperWorkerLevel(r, 6);
-            GameController.SetBabyBotAssistantCount(r, LevelLayout.BotPlaces);
-        }
-        GameController.SetTotalSpotUnlocked(LevelLayout.RoomCount * LevelLayout.SpotsPerRoom);
-        GameController.SetTutoIndex(50);
-        GameController.SetMyCash(5_000);
     }
 
     static (double Fps, double DrawMs, double CpuMs) Measure(GameWindow window, World world, Action draw, bool walk)

@@ -67,7 +67,7 @@ public static class WindowRun
             stats.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
             if (last && options.ScreenshotFile is not null) window.TakeScreenshot(options.ScreenshotFile);
             window.EndFrame();
-            if (text.BakePending()) text.FontsChanged();
+            text.BakePending(); // also tells the label layouts the fonts changed
             int nowSecond = (int)(clock.Elapsed.TotalSeconds - sinceLoad);
             if (nowSecond != second)
             {

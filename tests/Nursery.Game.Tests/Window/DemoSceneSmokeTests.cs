@@ -50,7 +50,7 @@ public class DemoSceneSmokeTests(ITestOutputHelper output)
         while (clock.Elapsed.TotalSeconds < 2.0) Frame();
         Frame(shot);
         output.WriteLine($"screenshot {shot}; {scene.LastStats}");
-        int colours = DistinctColours(shot);
+        int colours = ScreenshotPixels.DistinctColours(shot);
         output.WriteLine($"distinct colours: {colours}");
         Assert.True(colours > 200, $"the picture looks blank ({colours} colours)");
 
@@ -80,7 +80,7 @@ public class DemoSceneSmokeTests(ITestOutputHelper output)
         float px = demo.Chinese.fontSize * demo.Chinese.rectTransform.PixelsPerUnit;
         float width = fonts.MeasureText(DemoScene.ChineseText, px).X;
         int x0 = (int)rect.x, y0 = (int)(rect.y + (rect.height - px) / 2f), w = (int)MathF.Ceiling(width), h = (int)MathF.Ceiling(px);
-        var real = Region(shot, x0, y0, w, h);
+        var real = ScreenshotPixels.Region(shot, x0, y0, w, h);
         int cell = w / DemoScene.ChineseText.Length;
         for (int g = 0; g < DemoScene.ChineseText.Length; g++)
         {
@@ -94,7 +94,7 @@ public class DemoSceneSmokeTests(ITestOutputHelper output)
 
         demo.Chinese.text = "???";
         Frame(marksShot);
-        var marks = Region(marksShot, x0, y0, w, h);
+        var marks = ScreenshotPixels.Region(marksShot, x0, y0, w, h);
         int differing = real.Zip(marks).Count(p => Math.Abs(p.First - p.Second) > 64);
         output.WriteLine($"pixels differing from fallback marks: {differing} of {w * h}");
         Assert.True(differing > w * h / 8, "the Chinese label looks like fallback marks");
@@ -205,41 +205,6 @@ public class DemoSceneSmokeTests(ITestOutputHelper output)
                 for (int x = (int)s.X; x < (int)(s.X + s.Width); x++)
                     if (Raylib.GetImageColor(img, x, y).A > 128) ink++;
             return ink;
-        }
-        finally { Raylib.UnloadImage(img); }
-    }
-
-    static int DistinctColours(string png)
-    {
-        var img = Raylib.LoadImage(png);
-        try
-        {
-            var set = new HashSet<int>();
-            for (int y = 0; y < img.Height; y += 2)
-                for (int x = 0; x < img.Width; x += 2)
-                {
-                    var c = Raylib.GetImageColor(img, x, y);
-                    set.Add(c.R << 16 | c.G << 8 | c.B);
-                }
-            return set.Count;
-        }
-        finally { Raylib.UnloadImage(img); }
-    }
-
-    /// <summary>Grey levels of a rectangle of the picture, row by row.</summary>
-    static List<int> Region(string png, int x0, int y0, int w, int h)
-    {
-        var img = Raylib.LoadImage(png);
-        try
-        {
-            var list = new List<int>(w * h);
-            for (int y = y0; y < y0 + h; y++)
-                for (int x = x0; x < x0 + w; x++)
-                {
-                    var c = Raylib.GetImageColor(img, x, y);
-                    list.Add((c.R + c.G + c.B) / 3);
-                }
-            return list;
         }
         finally { Raylib.UnloadImage(img); }
     }

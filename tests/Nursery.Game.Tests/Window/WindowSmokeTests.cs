@@ -43,7 +43,7 @@ public class WindowSmokeTests(ITestOutputHelper output)
         };
         Assert.Equal(0, WindowRun.Run(options));
         Assert.True(File.Exists(shot));
-        int colours = DistinctColours(shot);
+        int colours = ScreenshotPixels.DistinctColours(shot);
         output.WriteLine($"distinct colours in the screenshot: {colours}");
         Assert.True(colours > 200, $"the picture looks blank ({colours} colours)");
     }
@@ -68,47 +68,12 @@ public class WindowSmokeTests(ITestOutputHelper output)
             if (frame == 4) window.TakeScreenshot(shot);
             window.EndFrame();
         }
-        var real = Region(shot, 20, 20, 300, 110);
-        var marks = Region(shot, 20, 200, 300, 110);
+        var real = ScreenshotPixels.Region(shot, 20, 20, 300, 110);
+        var marks = ScreenshotPixels.Region(shot, 20, 200, 300, 110);
         int dark = real.Count(p => p < 128);
         int differing = real.Zip(marks).Count(p => Math.Abs(p.First - p.Second) > 64);
         output.WriteLine($"ink pixels {dark}, pixels differing from the fallback marks {differing}");
         Assert.True(dark > 2000, "the CJK label drew almost nothing");
         Assert.True(differing > 1500, "the CJK label looks like fallback marks");
-    }
-
-    static int DistinctColours(string png)
-    {
-        var img = Raylib.LoadImage(png);
-        try
-        {
-            var set = new HashSet<int>();
-            for (int y = 0; y < img.Height; y += 2)
-                for (int x = 0; x < img.Width; x += 2)
-                {
-                    var c = Raylib.GetImageColor(img, x, y);
-                    set.Add(c.R << 16 | c.G << 8 | c.B);
-                }
-            return set.Count;
-        }
-        finally { Raylib.UnloadImage(img); }
-    }
-
-    /// <summary>Grey levels of a rectangle of the picture, row by row.</summary>
-    static List<int> Region(string png, int x0, int y0, int w, int h)
-    {
-        var img = Raylib.LoadImage(png);
-        try
-        {
-            var list = new List<int>(w * h);
-            for (int y = y0; y < y0 + h; y++)
-                for (int x = x0; x < x0 + w; x++)
-                {
-                    var c = Raylib.GetImageColor(img, x, y);
-                    list.Add((c.R + c.G + c.B) / 3);
-                }
-            return list;
-        }
-        finally { Raylib.UnloadImage(img); }
     }
 }
