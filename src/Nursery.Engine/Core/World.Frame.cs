@@ -78,6 +78,21 @@ public sealed partial class World
         FlushDestroys();
         Input.EndFrame();
         Scenes.ApplyPendingLoad();
+        CommitSaves();
+    }
+
+    /// <summary>
+    /// Commits what game code wrote to the save store since the last commit: once per frame, after
+    /// destruction and a scene change have had their say, so the writes of one frame (a purchase
+    /// and the cash that paid for it) land together, and no commit happens inside game code.
+    /// Also runs right after the pause, focus and quit callbacks, the moments a process may die.
+    /// </summary>
+    public void CommitSaves()
+    {
+        var store = Services.Get<Storage.IPrefsStore>();
+        if (store is null) return;
+        try { store.Flush(); }
+        catch (Exception e) { ExceptionCount++; Log.Error($"saving threw {e}"); }
     }
 
     void DispatchFixedUpdate()
@@ -130,6 +145,7 @@ public sealed partial class World
             catch (Exception e) { Report(b, which.ToString(), e); }
         }
         AppListeners.Compact();
+        CommitSaves();
     }
 
     // ---- destruction ----

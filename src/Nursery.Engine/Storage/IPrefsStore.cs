@@ -26,10 +26,14 @@ public interface IPrefsStore : IDisposable
 
     /// <summary>
     /// Writes every change since the last flush. For a store backed by a file, the values
-    /// survive the process being killed once it returns. The game's progress accessors
-    /// call it after each write.
+    /// survive the process being killed once it returns. The world calls it at the end of
+    /// every frame and right after the pause, focus and quit callbacks, so all the writes of
+    /// one frame land in one commit.
     /// </summary>
     void Flush();
+
+    /// <summary>How many flushes had changes to write (benchmarks and tests read it).</summary>
+    long CommitCount { get; }
 
     /// <summary>The keys that hold a value, as a live view (do not change the store while enumerating).</summary>
     IReadOnlyCollection<string> Keys { get; }

@@ -8,6 +8,10 @@ namespace Nursery.Engine.Storage;
 public sealed class MemoryPrefsStore : IPrefsStore
 {
     private readonly Dictionary<string, PrefValue> _values = new(StringComparer.Ordinal);
+    private bool _changed;
+
+    /// <summary>Flushes that had changes to write (the same count a file-backed store keeps).</summary>
+    public long CommitCount { get; private set; }
 
     public IReadOnlyCollection<string> Keys => _values.Keys;
 
@@ -23,6 +27,7 @@ public sealed class MemoryPrefsStore : IPrefsStore
     {
         ArgumentNullException.ThrowIfNull(key);
         _values[key] = PrefValue.FromInt(value);
+        _changed = true;
     }
 
     public string GetString(string key, string defaultValue = "")
@@ -36,6 +41,7 @@ public sealed class MemoryPrefsStore : IPrefsStore
         ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(value);
         _values[key] = PrefValue.FromText(value);
+        _changed = true;
     }
 
     public bool HasKey(string key)
@@ -47,14 +53,21 @@ public sealed class MemoryPrefsStore : IPrefsStore
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        _values.Remove(key);
+        _changed |= _values.Remove(key);
     }
 
-    public void DeleteAll() => _values.Clear();
+    public void DeleteAll()
+    {
+        _changed |= _values.Count > 0;
+        _values.Clear();
+    }
 
-    /// <summary>Nothing to write: memory is all there is.</summary>
+    /// <summary>Nothing to write (memory is all there is); counts the commits a file would have had.</summary>
     public void Flush()
     {
+        if (!_changed) return;
+        _changed = false;
+        CommitCount++;
     }
 
     public void Dispose()

@@ -104,6 +104,8 @@ public sealed class SqlitePrefsStore : IPrefsStore
     /// Commits the changes since the last flush in one transaction; a no-op when there
     /// are none. A failed write is logged once and retried at the next flush.
     /// </summary>
+    public long CommitCount { get; private set; }
+
     public void Flush()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
@@ -122,6 +124,7 @@ public sealed class SqlitePrefsStore : IPrefsStore
                     _database.Delete(key);
             }
             _database.Commit();
+            CommitCount++;
         }
         catch (SqliteException e)
         {

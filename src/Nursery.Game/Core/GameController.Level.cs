@@ -1,3 +1,5 @@
+using Nursery.Game.Core.Saves;
+
 namespace Nursery.Game.Core;
 
 /// <summary>
@@ -6,71 +8,60 @@ namespace Nursery.Game.Core;
 /// </summary>
 public sealed partial class GameController
 {
-    const int ResetRooms = 4;
-    const int ResetSpotsPerRoom = 20;
     const int StartingCash = 1000;
 
-    public static int GetMilkWorkerLevel(int roomIndex) => GetInt(RoomKey("LEVEL_WORKER_MILK", roomIndex), 0);
-    public static void SettMilkWorkerLevel(int roomIndex, int level) => SetInt(RoomKey("LEVEL_WORKER_MILK", roomIndex), level);
-    public static void AddMilkWorkerLevel(int roomIndex, int levelToAdd) =>
-        SettMilkWorkerLevel(roomIndex, Wrap(levelToAdd, GetMilkWorkerLevel(roomIndex)));
+    public static int GetMilkWorkerLevel(int roomIndex) => P.Get(SaveKeys.MilkWorkerLevel, roomIndex);
+    public static void SettMilkWorkerLevel(int roomIndex, int level) => P.Set(SaveKeys.MilkWorkerLevel, level, roomIndex);
+    public static void AddMilkWorkerLevel(int roomIndex, int levelToAdd) => P.Add(SaveKeys.MilkWorkerLevel, levelToAdd, roomIndex);
 
-    public static int GetDiaperWorkerLevel(int roomIndex) => GetInt(RoomKey("LEVEL_WORKER_DIAPER", roomIndex), 0);
-    public static void SettDiaperWorkerLevel(int roomIndex, int cash) => SetInt(RoomKey("LEVEL_WORKER_DIAPER", roomIndex), cash);
-    public static void AddDiaperWorkerLevel(int roomIndex, int levelToAdd) =>
-        SettDiaperWorkerLevel(roomIndex, Wrap(levelToAdd, GetDiaperWorkerLevel(roomIndex)));
+    public static int GetDiaperWorkerLevel(int roomIndex) => P.Get(SaveKeys.DiaperWorkerLevel, roomIndex);
+    public static void SettDiaperWorkerLevel(int roomIndex, int cash) => P.Set(SaveKeys.DiaperWorkerLevel, cash, roomIndex);
+    public static void AddDiaperWorkerLevel(int roomIndex, int levelToAdd) => P.Add(SaveKeys.DiaperWorkerLevel, levelToAdd, roomIndex);
 
     /// <summary>Bots of a room. In the plain key form every room has at least one (0 or less reads as 1).</summary>
-    public static int GetBabyBotAssistantCount(int roomIndex)
-    {
-        int stored = GetInt(RoomKey("BABY_ASSISTANT_COUNT", roomIndex), 0);
-        return !Scoped && stored <= 0 ? 1 : stored;
-    }
-    public static void SetBabyBotAssistantCount(int roomIndex, int cash) => SetInt(RoomKey("BABY_ASSISTANT_COUNT", roomIndex), cash);
-    public static void AddBabyBotAssistantCount(int roomIndex, int assistantToAdd) =>
-        SetBabyBotAssistantCount(roomIndex, Wrap(assistantToAdd, GetBabyBotAssistantCount(roomIndex)));
+    public static int GetBabyBotAssistantCount(int roomIndex) => P.Get(SaveKeys.BotCount, roomIndex);
+    public static void SetBabyBotAssistantCount(int roomIndex, int cash) => P.Set(SaveKeys.BotCount, cash, roomIndex);
+    public static void AddBabyBotAssistantCount(int roomIndex, int assistantToAdd) => P.Add(SaveKeys.BotCount, assistantToAdd, roomIndex);
 
-    public static int GetRoomCount() => GetInt(RoomCountKey, 0);
-    public static void SettRoomCount(int room) => SetInt(RoomCountKey, room);
-    public static void AddtRoomCount(int roomToAdd) => SettRoomCount(Wrap(roomToAdd, GetRoomCount()));
+    public static int GetRoomCount() => P.Get(SaveKeys.RoomCount);
+    public static void SettRoomCount(int room) => P.Set(SaveKeys.RoomCount, room);
+    public static void AddtRoomCount(int roomToAdd) => P.Add(SaveKeys.RoomCount, roomToAdd);
 
-    public static int GetBabyBotSpeedLevel(int roomIndex) => GetInt(RoomKey("BABY_BOT_SPEED_LVL", roomIndex), 0);
-    public static void SetBabyBotSpeedLevel(int roomIndex, int level) => SetInt(RoomKey("BABY_BOT_SPEED_LVL", roomIndex), level);
-    public static void AddBabyBotSpeedLevel(int roomIndex, int levelToAdd) =>
-        SetBabyBotSpeedLevel(roomIndex, Wrap(levelToAdd, GetBabyBotSpeedLevel(roomIndex)));
+    public static int GetBabyBotSpeedLevel(int roomIndex) => P.Get(SaveKeys.BotSpeedLevel, roomIndex);
+    public static void SetBabyBotSpeedLevel(int roomIndex, int level) => P.Set(SaveKeys.BotSpeedLevel, level, roomIndex);
+    public static void AddBabyBotSpeedLevel(int roomIndex, int levelToAdd) => P.Add(SaveKeys.BotSpeedLevel, levelToAdd, roomIndex);
 
     /// <summary>1 when the bots of the room also collect cash.</summary>
-    public static int GetBabyCanBotCollectCash(int roomIndex) => GetInt(RoomKey("BABY_BOT_CAN_COLLECT_CASH", roomIndex), 0);
-    public static void SetBabyCanBotCollectCash(int roomIndex, int cash) => SetInt(RoomKey("BABY_BOT_CAN_COLLECT_CASH", roomIndex), cash);
+    public static int GetBabyCanBotCollectCash(int roomIndex) => P.Get(SaveKeys.BotsCollectCash, roomIndex);
+    public static void SetBabyCanBotCollectCash(int roomIndex, int cash) => P.Set(SaveKeys.BotsCollectCash, cash, roomIndex);
 
     /// <summary>Offline-earnings level of a room; never universe-scoped.</summary>
-    public static int GetOfflineEarningsLevel(int roomIndex) => GetInt("OFFLINE_EARNINGS_LVL" + N(roomIndex), 0);
-    public static void SetOfflineEarningsLevel(int roomIndex, int level) => SetInt("OFFLINE_EARNINGS_LVL" + N(roomIndex), level);
-    public static void AddOfflineEarningsLevel(int roomIndex, int levelToAdd) =>
-        SetOfflineEarningsLevel(roomIndex, Wrap(levelToAdd, GetOfflineEarningsLevel(roomIndex)));
+    public static int GetOfflineEarningsLevel(int roomIndex) => P.Get(SaveKeys.OfflineEarningsLevel, roomIndex);
+    public static void SetOfflineEarningsLevel(int roomIndex, int level) => P.Set(SaveKeys.OfflineEarningsLevel, level, roomIndex);
+    public static void AddOfflineEarningsLevel(int roomIndex, int levelToAdd) => P.Add(SaveKeys.OfflineEarningsLevel, levelToAdd, roomIndex);
 
-    public static int GetExtraTerrainReached(int roomIndex) => GetInt(RoomKey("BABY_EXTRA_TERRAIN", roomIndex), 0);
-    public static void SetExtraTerrainReached(int roomIndex, int terrain) => SetInt(RoomKey("BABY_EXTRA_TERRAIN", roomIndex), terrain);
-    public static void AddExtraTerrainReached(int roomIndex, int terrainToAdd) =>
-        SetExtraTerrainReached(roomIndex, Wrap(terrainToAdd, GetExtraTerrainReached(roomIndex)));
+    public static int GetExtraTerrainReached(int roomIndex) => P.Get(SaveKeys.ExtraTerrain, roomIndex);
+    public static void SetExtraTerrainReached(int roomIndex, int terrain) => P.Set(SaveKeys.ExtraTerrain, terrain, roomIndex);
+    public static void AddExtraTerrainReached(int roomIndex, int terrainToAdd) => P.Add(SaveKeys.ExtraTerrain, terrainToAdd, roomIndex);
 
     /// <summary>1 when baby spot <paramref name="index"/> of the room is unlocked.</summary>
-    public static int GetBabySpotByIndex(int roomIndex, int index) => GetInt(SpotKey(roomIndex, index), 0);
-    public static void UnlockBabySpotByIndex(int roomIndex, int index) => SetInt(SpotKey(roomIndex, index), 1);
-    public static void LockBabySpotByIndex(int roomIndex, int index) => SetInt(SpotKey(roomIndex, index), 0);
+    public static int GetBabySpotByIndex(int roomIndex, int index) => P.Get(SaveKeys.BabySpot, roomIndex, index);
+    public static void UnlockBabySpotByIndex(int roomIndex, int index) => P.Set(SaveKeys.BabySpot, 1, roomIndex, index);
+    public static void LockBabySpotByIndex(int roomIndex, int index) => P.Set(SaveKeys.BabySpot, 0, roomIndex, index);
 
     /// <summary>Remaining price of a room-unlock point; 0 when none is saved.</summary>
-    public static int GetCurrentRoomCost(int roomIndex) => GetInt(RoomCostKey(roomIndex), 0);
-    public static void SetCurrentRoomCost(int roomIndex, int roomCost) => SetInt(RoomCostKey(roomIndex), roomCost);
+    public static int GetCurrentRoomCost(int roomIndex) => P.Get(SaveKeys.RoomCost, roomIndex);
+    public static void SetCurrentRoomCost(int roomIndex, int roomCost) => P.Set(SaveKeys.RoomCost, roomCost, roomIndex);
 
     /// <summary>
-    /// Wipes the level state of the key form in force: workers, bots, terrain and spots of rooms
-    /// 0–3, the upgradeable values; then 1000 cash, no rooms and the first two spots open.
-    /// Offline earnings, room prices, tutorial, story, counters and quests are kept.
+    /// Wipes the level state of the key form in force: workers, bots, terrain and spots of every
+    /// room, the upgradeable values; then 1000 cash, no rooms and the first two spots open.
+    /// Offline earnings, room prices, tutorial, story, counters and quests are kept. The cash goes
+    /// through the wallet's owner, so the HUD and the buttons hear of it at once.
     /// </summary>
     public static void ResetAllSharedPref()
     {
-        for (int r = 0; r < ResetRooms; r++)
+        for (int r = 0; r < SaveKeys.Rooms; r++)
         {
             SettMilkWorkerLevel(r, 0);
             SettDiaperWorkerLevel(r, 0);
@@ -78,9 +69,9 @@ public sealed partial class GameController
             SetBabyBotSpeedLevel(r, 0);
             SetBabyCanBotCollectCash(r, 0);
             SetExtraTerrainReached(r, 0);
-            for (int i = 0; i < ResetSpotsPerRoom; i++) LockBabySpotByIndex(r, i);
+            for (int i = 0; i < SaveKeys.SpotsPerRoom; i++) LockBabySpotByIndex(r, i);
         }
-        ClearIncrementalSaves?.Invoke();
+        IncrementalManager.ClearLevelSaves();
         SetMyCash(StartingCash);
         SettRoomCount(0);
         UnlockBabySpotByIndex(0, 0);

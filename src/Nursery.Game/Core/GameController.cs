@@ -1,6 +1,5 @@
-using System.Globalization;
 using Nursery.Engine;
-using Nursery.Engine.Storage;
+using Nursery.Game.Core.Saves;
 using Nursery.Game.Sdk;
 
 namespace Nursery.Game.Core;
@@ -29,27 +28,6 @@ public sealed partial class GameController : Behaviour
     {
         get => Events.QuestUpdated;
         set => Events.QuestUpdated = value;
-    }
-
-    /// <summary>
-    /// Where the room-price key reads the universe index: the universe manager's in-memory index.
-    /// The universe manager sets it for its world when it is created. Unset, the saved
-    /// "GameOps_CurrentUniverse" serves.
-    /// </summary>
-    public static Func<int>? UniverseIndexSource
-    {
-        get => Events.UniverseIndexSource;
-        set => Events.UniverseIndexSource = value;
-    }
-
-    /// <summary>
-    /// Makes the upgradeable values forget their saved levels during <see cref="ResetAllSharedPref"/>.
-    /// The incremental manager sets it for its world when it is created.
-    /// </summary>
-    public static Action? ClearIncrementalSaves
-    {
-        get => Events.ClearIncrementalSaves;
-        set => Events.ClearIncrementalSaves = value;
     }
 
     bool _watching;
@@ -94,75 +72,11 @@ public sealed partial class GameController : Behaviour
         _froze = false;
     }
 
-    // ---- store plumbing ----
+    // ---- saved progress ----
 
-    /// <summary>The save store of the current world (a memory store, with one warning, if the host set none).</summary>
-    internal static IPrefsStore Store
-    {
-        get
-        {
-            var services = World.Current.Services;
-            var store = services.Get<IPrefsStore>();
-            if (store is not null) return store;
-            Log.Warn("no save store was set; progress is kept in memory for this run");
-            store = new MemoryPrefsStore();
-            services.Set(store);
-            return store;
-        }
-    }
-
-    static int GetInt(string key, int fallback) => Store.GetInt(key, fallback);
-
-    static void SetInt(string key, int value)
-    {
-        var store = Store;
-        store.SetInt(key, value);
-        store.Flush();
-    }
-
-    static string GetText(string key, string fallback) => Store.GetString(key, fallback);
-
-    static void SetText(string key, string value)
-    {
-        var store = Store;
-        store.SetString(key, value);
-        store.Flush();
-    }
+    /// <summary>The owner of every saved value; the accessors of the other parts of this class forward to it.</summary>
+    static GameProgress P => GameProgress.Current;
 
     /// <summary>A counter's sum with the 32-bit signed wrap-around the save format has always had.</summary>
     static int Wrap(int a, int b) => unchecked(a + b);
-
-    /// <summary>
-    /// Money sums stop at the ends of the 32-bit range: a fortune must never wrap into a debt
-    /// (nor a huge loss into a fortune).
-    /// </summary>
-    internal static int Saturate(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
-
-    static bool Scoped => RemoteConfigsLoader.ABTestRemoteConfig.NewEnvironments;
-
-    /// <summary>The universe index saved by the travel operations, read afresh on every call.</summary>
-    static int SavedUniverse => GetInt(UniverseKey, 0);
-
-    public const string UniverseKey = "GameOps_CurrentUniverse";
-
-    /// <summary>Numbers in keys are plain invariant digits, whatever the player's locale.</summary>
-    static string N(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>Per-room key: plain "BASE" + suffix, scoped "BASE_env_" + U + "_" + suffix.</summary>
-    internal static string LevelKey(string baseKey, string suffix) =>
-        Scoped ? baseKey + "_env_" + N(SavedUniverse) + "_" + suffix : baseKey + suffix;
-
-    internal static string RoomKey(string baseKey, int roomIndex) => LevelKey(baseKey, N(roomIndex));
-
-    internal static string RoomCountKey => Scoped ? "ROOM_COUNT_env_" + N(SavedUniverse) : "ROOM_COUNT";
-
-    internal static string SpotKey(int roomIndex, int index) => LevelKey("BABY_SPOT_", N(roomIndex) + "-" + N(index));
-
-    internal static string RoomCostKey(int roomIndex)
-    {
-        string key = "ROOM_COST_BY_INDEX_" + N(roomIndex);
-        if (!Scoped) return key;
-        int universe = UniverseIndexSource is { } source ? source() : SavedUniverse;
-        return key + "_env_" + N(universe);
-    }
 }

@@ -5,6 +5,4 @@ public sealed class GameControllerEvents
 {
     public Action<int>? TutorialStep;
     public Action<int>? QuestUpdated;
-    public Func<int>? UniverseIndexSource;
-    public Action? ClearIncrementalSaves;
 }

@@ -161,8 +161,7 @@ public sealed class IncrementalButton : Behaviour
         }
         if (!config.CanUpgrade()) return;
         int cost = config.UpgradeCost();
-        if (IncrementalManager.Instance is { } manager) manager.UseMoney(cost);
-        else GameController.SetMyCash(GameController.GetMyCash() - cost);
+        Saves.GameProgress.Current.Spend(cost);
         config.Upgrade();
         Services.PlayPurchaseFeedback();
     }

@@ -1,6 +1,6 @@
-using System.Globalization;
 using Nursery.Engine;
 using Nursery.Game.Core.Content;
+using Nursery.Game.Core.Saves;
 using Nursery.Game.Sdk;
 
 namespace Nursery.Game.Core;
@@ -12,8 +12,6 @@ namespace Nursery.Game.Core;
 /// </summary>
 public sealed class IncrementalConfig
 {
-    public const string SaveKeyPrefix = "OmbrelIncrementalLevel";
-
     /// <summary>Unique id; part of the saved key.</summary>
     public string ID = "";
 
@@ -49,16 +47,9 @@ public sealed class IncrementalConfig
     int TopLevel => MaxLevel - 1;
 
     /// <summary>The saved key, in the plain form or the current universe's.</summary>
-    public string SaveKey
-    {
-        get
-        {
-            string key = SaveKeyPrefix + ID;
-            if (!RemoteConfigsLoader.ABTestRemoteConfig.NewEnvironments) return key;
-            int universe = SavedValues.GetInt(NewUniverseManager.CurrentUniverseKey, 0);
-            return key + "_env" + universe.ToString(CultureInfo.InvariantCulture);
-        }
-    }
+    public string SaveKey => Progress.KeyText(SaveKeys.UpgradeLevel, id: ID);
+
+    static GameProgress Progress => GameProgress.Current;
 
     /// <summary>
     /// Loads the saved level and tells the listeners. A saved level outside 0 to the top level
@@ -66,7 +57,7 @@ public sealed class IncrementalConfig
     /// </summary>
     public void Init()
     {
-        _currentLevel = MathX.Clamp(SavedValues.GetInt(SaveKey, 0), 0, TopLevel);
+        _currentLevel = MathX.Clamp(Progress.Get(SaveKeys.UpgradeLevel, id: ID), 0, TopLevel);
         OnValueChanged?.Invoke();
     }
 
@@ -76,7 +67,7 @@ public sealed class IncrementalConfig
         if (_currentLevel >= TopLevel) return;
         GameController.AddCurrentQuest3(1);
         _currentLevel++;
-        SavedValues.SetInt(SaveKey, _currentLevel);
+        Progress.Set(SaveKeys.UpgradeLevel, _currentLevel, id: ID);
         OnValueChanged?.Invoke();
     }
 
@@ -115,7 +106,7 @@ public sealed class IncrementalConfig
     /// <summary>Forgets the plain-form saved level and starts again at 0 (the level reset); raises nothing.</summary>
     public void ClearSave()
     {
-        SavedValues.DeleteKey(SaveKeyPrefix + ID);
+        Progress.DeletePlain(SaveKeys.UpgradeLevel, id: ID);
         _currentLevel = 0;
     }
 

@@ -1,5 +1,6 @@
 using Nursery.Engine;
 using Nursery.Game.Core.Content;
+using Nursery.Game.Core.Saves;
 using Nursery.Game.Sdk;
 
 namespace Nursery.Game.Core;
@@ -9,10 +10,9 @@ namespace Nursery.Game.Core;
 /// the configs here, pay through <see cref="UseMoney"/> and refresh on <see cref="OnMoneyChanged"/>.
 /// </summary>
 /// <remarks>
-/// Cash-changed path: the nurse raises <see cref="IPlayerNurse.CashChanged"/> whenever her
-/// wallet changes; from its first frame the manager forwards that as <see cref="OnMoneyChanged"/>,
-/// to which every enabled <see cref="IncrementalButton"/> is subscribed. Code that changes the
-/// saved cash without a nurse in the scene calls <see cref="NotifyMoneyChanged"/>.
+/// Cash-changed path: the progress model raises <see cref="GameProgress.CashChanged"/> whenever
+/// the cash changes, whoever changed it; the manager forwards that as <see cref="OnMoneyChanged"/>,
+/// to which every enabled <see cref="IncrementalButton"/> is subscribed.
 /// </remarks>
 public sealed class IncrementalManager : Behaviour
 {
@@ -31,14 +31,11 @@ public sealed class IncrementalManager : Behaviour
     /// <summary>Speed and size of the vending machines.</summary>
     public List<IncrementalConfig> VendingMachineConfigs = new();
 
-    /// <summary>The player's nurse, whose wallet pays (set by the level builder; found in the scene otherwise).</summary>
-    public IPlayerNurse? nurseController;
-
     /// <summary>Raised whenever the nurse's cash changes and after every payment made here.</summary>
     public event Action? OnMoneyChanged;
 
     bool _created;
-    IPlayerNurse? _listenedNurse;
+    GameProgress? _listened;
     Action? _forward;
 
     /// <summary>
@@ -69,7 +66,6 @@ public sealed class IncrementalManager : Behaviour
         if (_created) return;
         _created = true;
         SceneSingleton<IncrementalManager>.Register(this);
-        GameController.ClearIncrementalSaves ??= ClearLevelSaves;
         EarnedMoneyConfig ??= IncrementalConfigs.EarnedMoney();
         StackingConfig ??= IncrementalConfigs.Stacking();
         BabySpeedConfig ??= IncrementalConfigs.BabySpeed();
@@ -93,31 +89,25 @@ public sealed class IncrementalManager : Behaviour
 
     protected override void Start()
     {
-        var nurse = Nurse;
-        if (nurse is null) return;
         _forward ??= NotifyMoneyChanged;
-        nurse.CashChanged += _forward;
-        _listenedNurse = nurse;
+        _listened = GameProgress.Current;
+        _listened.CashChanged += _forward;
     }
 
     protected override void OnDestroy()
     {
         SceneSingleton<IncrementalManager>.Unregister(this);
-        if (_listenedNurse is null) return;
-        if (_listenedNurse is not EngineObject o || EngineObject.IsAlive(o)) _listenedNurse.CashChanged -= _forward;
-        _listenedNurse = null;
+        if (_listened is not null) _listened.CashChanged -= _forward;
+        _listened = null;
     }
 
-    IPlayerNurse? Nurse => nurseController ??= World.Current.FindObjectOfType<IPlayerNurse>(true);
+    /// <summary>The player's cash.</summary>
+    public int GetMoney() => GameProgress.Current.Cash;
 
-    /// <summary>The nurse's cash (the saved cash when the scene has no nurse).</summary>
-    public int GetMoney() => Nurse is { } nurse ? nurse.cash : GameController.GetMyCash();
-
-    /// <summary>Takes <paramref name="amount"/> from the nurse's wallet and tells the buttons.</summary>
+    /// <summary>Takes <paramref name="amount"/> from the wallet and tells the buttons (once more after the cash-changed path did).</summary>
     public void UseMoney(int amount)
     {
-        if (Nurse is { } nurse) nurse.cash = Less(nurse.cash, amount);
-        else GameController.SetMyCash(Less(GameController.GetMyCash(), amount));
+        GameProgress.Current.Spend(amount);
         NotifyMoneyChanged();
     }
 
@@ -134,8 +124,6 @@ public sealed class IncrementalManager : Behaviour
         foreach (var config in VendingMachineConfigs) config?.ClearSave();
     }
 
-    /// <summary>The cash upgrade checks compare against: the manager's, or the saved cash without one.</summary>
-    internal static int CurrentMoney() => Instance is { } manager ? manager.GetMoney() : GameController.GetMyCash();
-
-    static int Less(int cash, int amount) => (int)Math.Clamp((long)cash - amount, int.MinValue, int.MaxValue);
+    /// <summary>The cash upgrade checks compare against.</summary>
+    internal static int CurrentMoney() => GameProgress.Current.Cash;
 }

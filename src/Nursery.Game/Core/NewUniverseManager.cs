@@ -1,5 +1,6 @@
 using Nursery.Engine;
 using Nursery.Game.Core.Content;
+using Nursery.Game.Core.Saves;
 
 namespace Nursery.Game.Core;
 
@@ -11,9 +12,6 @@ namespace Nursery.Game.Core;
 /// </summary>
 public sealed class NewUniverseManager : Behaviour
 {
-    public const string CurrentUniverseKey = "GameOps_CurrentUniverse";
-    public const string UniverseUnlockedKey = "GameOps_UniverseUnlocked";
-
     /// <summary>
     /// All universes in chain order; entry i is expected to have Index i. A scene that leaves it
     /// empty gets the shipped chain when the manager wakes.
@@ -28,31 +26,35 @@ public sealed class NewUniverseManager : Behaviour
     /// <summary>The level's universe manager, or the one found in the scene; null when there is none.</summary>
     public static NewUniverseManager? Instance => SceneSingleton<NewUniverseManager>.Get();
 
-    /// <summary>
-    /// The universe of the saved room prices: the one this level was loaded in (the manager's
-    /// in-memory index), or the saved one when the scene has no manager.
-    /// </summary>
-    public static int UniverseIndexForRoomPrices() =>
-        Instance is { } manager ? manager.CurrentUniverseIndex : SavedValues.GetInt(CurrentUniverseKey, 0);
-
     protected override void Awake()
     {
         SceneSingleton<NewUniverseManager>.Register(this);
-        GameController.UniverseIndexSource ??= UniverseIndexForRoomPrices;
         if (UniverseDataList.Count == 0) UniverseDataList.AddRange(UniverseCatalog.Create());
         InitializeUniverse();
     }
 
-    protected override void OnDestroy() => SceneSingleton<NewUniverseManager>.Unregister(this);
+    protected override void OnDestroy()
+    {
+        SceneSingleton<NewUniverseManager>.Unregister(this);
+        // the level is over: between levels the saved universe is in force
+        if (isInitialized && Progress.LevelUniverse == _currentUniverseIndex) Progress.LevelUniverse = null;
+    }
 
-    /// <summary>Reads the current and unlocked universes from the save. Runs once, at creation or on first need.</summary>
+    static GameProgress Progress => GameProgress.Current;
+
+    /// <summary>
+    /// Reads the current and unlocked universes from the save and makes the current one the
+    /// level's universe in the progress model (room prices and money factors follow it).
+    /// Runs once, at creation or on first need.
+    /// </summary>
     public void InitializeUniverse()
     {
         if (isInitialized) return;
         isInitialized = true;
-        _currentUniverseIndex = SavedValues.GetInt(CurrentUniverseKey, 0);
+        _currentUniverseIndex = Progress.Get(SaveKeys.CurrentUniverse);
+        Progress.LevelUniverse = _currentUniverseIndex;
         _currentUniverse = FindCurrent();
-        universeUnlocked = SavedValues.GetInt(UniverseUnlockedKey, 1);
+        universeUnlocked = Progress.Get(SaveKeys.UniverseUnlocked);
     }
 
     public bool IsInitialized => isInitialized;
@@ -131,7 +133,7 @@ public sealed class NewUniverseManager : Behaviour
         int target = Math.Min(current.Index + 2, UniverseCount);
         if (target <= universeUnlocked) return;
         universeUnlocked = target;
-        SavedValues.SetIntFlushed(UniverseUnlockedKey, universeUnlocked);
+        Progress.Set(SaveKeys.UniverseUnlocked, universeUnlocked);
     }
 
     /// <summary>Travels to universe <paramref name="selected"/>: saves it and reloads through the loading screen. Out of range: nothing.</summary>
@@ -141,7 +143,8 @@ public sealed class NewUniverseManager : Behaviour
         InitializeUniverse();
         _currentUniverseIndex = selected;
         _currentUniverse = FindCurrent();
-        SavedValues.SetIntFlushed(CurrentUniverseKey, selected);
+        Progress.LevelUniverse = selected;
+        Progress.Set(SaveKeys.CurrentUniverse, selected);
         Scenes.LoadScene(NurseryGame.LoadingScene);
     }
 }

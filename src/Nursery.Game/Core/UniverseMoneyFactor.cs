@@ -1,5 +1,6 @@
 using Nursery.Engine;
 using Nursery.Game.Core.Content;
+using Nursery.Game.Core.Saves;
 using Nursery.Game.Sdk;
 
 namespace Nursery.Game.Core;
@@ -23,16 +24,15 @@ public static class UniverseMoneyFactor
     }
 
     /// <summary>
-    /// The universe whose prices are in force: the universe manager's current universe, or, with
-    /// no manager in the scene, the saved one. An index that names no universe counts as
-    /// universe 0, the one the manager then dresses the level with.
+    /// The universe whose prices are in force: the running level's universe, or, between levels,
+    /// the saved one. An index that names no universe counts as universe 0, the one the universe
+    /// manager then dresses the level with.
     /// </summary>
     public static int CurrentIndex
     {
         get
         {
-            var manager = NewUniverseManager.Instance;
-            int index = manager is not null ? manager.CurrentUniverseIndex : SavedValues.GetInt(NewUniverseManager.CurrentUniverseKey, 0);
+            int index = GameProgress.Current.UniverseIndex;
             return index is >= 0 and <= UniverseCatalog.MaxIndex ? index : 0;
         }
     }

@@ -57,9 +57,8 @@ public static class EnvironmentBuilder
         var manager = go.AddComponent<NewUniverseManager>();
         manager.UniverseDataList = ctx.Universes;
         ctx.UniverseManager = manager;
-        // the saved universe, read as the manager will read it when it wakes
-        int saved = SavedValues.GetInt(NewUniverseManager.CurrentUniverseKey, 0);
-        ctx.Universe = ctx.Universes.Find(u => u.Index == saved) ?? ctx.Universes[0];
+        // the level is dressed as the manager's universe (the saved one, or the first)
+        ctx.Universe = manager.CurrentUniverse ?? ctx.Universes[0];
     }
 
     static void LightAndCamera(LevelContext ctx)

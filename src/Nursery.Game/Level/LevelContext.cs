@@ -52,6 +52,8 @@ public sealed class LevelContext
 
     /// <summary>The universe manager of the level (its list is <see cref="Universes"/>).</summary>
     public NewUniverseManager UniverseManager = null!;
+    /// <summary>The upgradeable values of the level (the services step makes it).</summary>
+    public IncrementalManager IncrementalManager = null!;
     public List<UniverseData> Universes = new();
     /// <summary>The universe the level is dressed as.</summary>
     public UniverseData Universe = null!;

@@ -2,57 +2,42 @@ using System.Numerics;
 using Nursery.Engine;
 using Nursery.Engine.Rendering;
 using Nursery.Game.Core;
+using Nursery.Game.Core.Saves;
 using Nursery.Game.Economy.Cash;
 
 namespace Nursery.Game.Nurse;
 
 /// <summary>
-/// The wallet: cash, what was earned, the money multiplier, the floating "$n+" texts, and
-/// keeping the saved cash and lifetime total up to date.
+/// The wallet: what one bill is worth, what was earned since the level loaded, the money
+/// multiplier and the floating "$n+" texts. The cash itself belongs to the progress model
+/// (<see cref="GameProgress"/>): every earning and payment goes there at once, and the world
+/// commits it at the end of the frame, together with whatever it bought.
 /// </summary>
-/// <remarks>
-/// The wallet is written at pause, focus changes and quit, right before every scene change, and
-/// every <see cref="WalletSaveInterval"/> seconds while it differs from what was written, an
-/// empty wallet included. It only ever writes over its own values: when the saved cash (or
-/// lifetime total) is no longer what the wallet last read or wrote, someone else — the level
-/// reset before a new district — has taken over that key, and the wallet leaves it alone.
-/// </remarks>
 public sealed partial class NurseController
 {
-    /// <summary>Seconds between saves while the wallet has changed.</summary>
-    public const float WalletSaveInterval = 3f;
-
     static readonly Vector3 MoneyTextLocalPosition = new(0f, 2f, 0f);
     static readonly Quaternion MoneyTextRotation = MathX.Euler(30f, 180f, 0f);
     static readonly Vector3 MoneyTextScale = new(0.06f, 0.07f, 0.07f);
 
-    int _cash;
     float _moneyMultiply = 1f;
 
     /// <summary>Earned since the level was loaded.</summary>
     public int totalCashEarned;
-    /// <summary>The saved lifetime total, read at creation.</summary>
+    /// <summary>The saved lifetime total, read at creation (the saved value grows with every earning).</summary>
     public int lifeTimeProfit;
     /// <summary>Earned but not yet shown in a floating text.</summary>
     public int cashText;
     /// <summary>Collected from money stacks, not yet shown.</summary>
     public int totalMoneyInStack;
 
-    // what the store held the last time the wallet read or wrote it
-    int _storedCash, _storedLifetime;
-    bool _cashTaken, _lifetimeTaken;
-    float _saveTimer;
-
-    /// <summary>The wallet. Setting it raises <see cref="OnCashChanged"/>; spending code subtracts its price through it.</summary>
+    /// <summary>The player's cash (the progress model's). Setting it raises <see cref="OnCashChanged"/>.</summary>
     public int cash
     {
-        get => _cash;
-        set
-        {
-            _cash = value;
-            Events.CashChanged?.Invoke();
-        }
+        get => Progress.Cash;
+        set => Progress.SetCash(value);
     }
+
+    static GameProgress Progress => GameProgress.Current;
 
     /// <summary>Multiplies every earned amount (the earnings-doubling offer sets 2, then 1). Changing it raises <see cref="OnMoneyMultiplyChanged"/>.</summary>
     public float MoneyMultiply
@@ -66,16 +51,10 @@ public sealed partial class NurseController
         }
     }
 
-    /// <summary>The lifetime total the save should hold now.</summary>
+    /// <summary>The lifetime total: what was saved when the level loaded plus what she earned since.</summary>
     public int LifetimeTotal => WalletRules.Add(totalCashEarned, lifeTimeProfit);
 
-    void LoadWallet()
-    {
-        _storedCash = GameController.GetMyCash();
-        _storedLifetime = GameController.GetLifeTimeProfite();
-        cash = _storedCash;
-        lifeTimeProfit = _storedLifetime;
-    }
+    void LoadWallet() => lifeTimeProfit = GameController.GetLifeTimeProfite();
 
     // ---- earning ----
 
@@ -131,7 +110,7 @@ public sealed partial class NurseController
     void Earn(int amount)
     {
         totalCashEarned = WalletRules.Add(totalCashEarned, amount);
-        cash = WalletRules.Add(_cash, amount);
+        Progress.Earn(amount);
     }
 
     /// <summary>Floats "$n+" over her head (the text rises and fades by itself).</summary>
@@ -154,7 +133,7 @@ public sealed partial class NurseController
     /// <summary>Pays <paramref name="amount"/> and throws bills from her to <paramref name="target"/> this frame.</summary>
     public void SpendMoneyAnimated(int amount, Transform target)
     {
-        cash = WalletRules.Add(_cash, -amount);
+        Progress.Spend(amount);
         ShowSpendingAnimation(target);
     }
 
@@ -163,39 +142,5 @@ public sealed partial class NurseController
     {
         cashSpendingAnimator ??= GetComponentInChildren<CashSpendingAnimator>(true);
         cashSpendingAnimator?.PlayBetween(transform, destination);
-    }
-
-    // ---- saving ----
-
-    void TickWalletSave()
-    {
-        if (_cash == _storedCash && LifetimeTotal == _storedLifetime) { _saveTimer = 0f; return; }
-        _saveTimer += Time.unscaledDeltaTime;
-        if (_saveTimer >= WalletSaveInterval) SaveWallet();
-    }
-
-    /// <summary>Writes the cash and the lifetime total (also when the cash is 0).</summary>
-    public void SaveWallet()
-    {
-        _saveTimer = 0f;
-        if (!_cashTaken)
-        {
-            if (GameController.GetMyCash() != _storedCash) _cashTaken = true;
-            else if (_cash != _storedCash)
-            {
-                GameController.SetMyCash(_cash);
-                _storedCash = _cash;
-            }
-        }
-        if (!_lifetimeTaken)
-        {
-            int lifetime = LifetimeTotal;
-            if (GameController.GetLifeTimeProfite() != _storedLifetime) _lifetimeTaken = true;
-            else if (lifetime != _storedLifetime)
-            {
-                GameController.SetLifeTimeProfite(lifetime);
-                _storedLifetime = lifetime;
-            }
-        }
     }
 }

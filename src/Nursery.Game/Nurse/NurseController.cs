@@ -3,6 +3,7 @@ using Nursery.Engine;
 using Nursery.Engine.Animation;
 using Nursery.Engine.UI;
 using Nursery.Game.Core;
+using Nursery.Game.Core.Saves;
 using Nursery.Game.Economy.Cash;
 using Nursery.Game.Frontend.Ads;
 using Nursery.Game.Frontend.Haptics;
@@ -30,8 +31,8 @@ public sealed partial class NurseController : Behaviour, ICashWallet
     /// <summary>Raised whenever the wallet changes (HUD, upgrade buttons, buying points listen).</summary>
     public static event Action? OnCashChanged
     {
-        add => Events.CashChanged += value;
-        remove => Events.CashChanged -= value;
+        add => GameProgress.Current.CashChanged += value;
+        remove => GameProgress.Current.CashChanged -= value;
     }
 
     /// <summary>Raised when <see cref="MoneyMultiply"/> changes (bills show their glow).</summary>
@@ -132,7 +133,6 @@ public sealed partial class NurseController : Behaviour, ICashWallet
         initialY = transform.position.Y;
         if (Flags.VisualRework && AB_generalUpgradePop is not null) generalUpgradePop = AB_generalUpgradePop;
         if (Flags.FasterPlayer) CurrentSpeed = NurseSpeeds.Initial(true, Flags.BetterControls);
-        World.Current.Scenes.SceneUnloading += OnSceneUnloading;
     }
 
     protected override void Start()
@@ -158,7 +158,6 @@ public sealed partial class NurseController : Behaviour, ICashWallet
         if (!Flags.BetterControls && !NestwickAdsManager.AdShowing) HandleClassicControls();
         HandleStack();
         inRoomIndex = RoomBands.Detect(transform.position.X, inRoomIndex);
-        TickWalletSave();
     }
 
     protected override void FixedUpdate()
@@ -169,15 +168,7 @@ public sealed partial class NurseController : Behaviour, ICashWallet
     protected override void OnDestroy()
     {
         SceneSingleton<NurseController>.Unregister(this);
-        if (World.HasCurrent) World.Current.Scenes.SceneUnloading -= OnSceneUnloading;
     }
-
-    protected override void OnApplicationPause(bool pause) => SaveWallet();
-    protected override void OnApplicationFocus(bool focus) => SaveWallet();
-    protected override void OnApplicationQuit() => SaveWallet();
-
-    // the level is about to go: keep what was earned since the last save
-    void OnSceneUnloading(int scene) => SaveWallet();
 
     /// <summary>
     /// Stick scheme body settings: she neither tips nor spins from collisions. The A/B panel also

@@ -1,8 +1,7 @@
 namespace Nursery.Game.Nurse;
 
-/// <summary>The nurse's class-level notifications, held per world (see <see cref="NurseController.OnCashChanged"/>).</summary>
+/// <summary>The nurse's class-level notifications, held per world (the cash notification belongs to the progress model).</summary>
 public sealed class NurseEvents
 {
-    public Action? CashChanged;
     public Action? MoneyMultiplyChanged;
 }

@@ -1,3 +1,4 @@
+using Nursery.Game.Core.Saves;
 using Nursery.Game.Core;
 using Nursery.Game.Sdk;
 
@@ -67,13 +68,13 @@ public sealed class GameControllerKeyTests
     static ProgressFixture Fixture(bool scoped)
     {
         var f = new ProgressFixture(scoped, U);
-        GameController.UniverseIndexSource = () => U; // the room price's own universe source
+        GameProgress.Current.LevelUniverse = U; // the room price's own universe: the running level's
         f.Store.Written.Clear();
         return f;
     }
 
     [Theory, MemberData(nameof(Cases))]
-    public void Fresh_store_reads_the_default_and_a_write_lands_on_the_right_key_and_flushes(string name, bool scoped)
+    public void Fresh_store_reads_the_default_and_a_write_lands_on_the_right_key_and_commits_with_the_frame(string name, bool scoped)
     {
         var e = Catalogue[name];
         var f = Fixture(scoped);
@@ -83,7 +84,9 @@ public sealed class GameControllerKeyTests
         string key = scoped ? e.Scoped : e.Plain;
         Assert.Equal(new[] { key }, f.Store.Written);
         Assert.Equal(1, f.Store.GetInt(key));
-        Assert.Equal(1, f.Store.Flushes);
+        Assert.Equal(0, f.Store.Flushes); // no commit inside game code
+        f.World.RunFrame(1f / 60f);
+        Assert.Equal(1, f.Store.CommitCount);
         Assert.Equal(1, e.Get());
     }
 
@@ -142,7 +145,7 @@ public sealed class GameControllerKeyTests
     public void Room_price_takes_the_universe_from_the_manager_not_the_save()
     {
         var f = new ProgressFixture(scoped: true, universe: 1);
-        GameController.UniverseIndexSource = () => 4;
+        GameProgress.Current.LevelUniverse = 4;
         GameController.SetCurrentRoomCost(2, 500);
         GameController.SetBabyBotSpeedLevel(2, 1);
         Assert.True(f.Store.HasKey("ROOM_COST_BY_INDEX_2_env_4"));
@@ -156,7 +159,8 @@ public sealed class GameControllerKeyTests
         Assert.Equal("", GameController.GetDailyQuestDate());
         GameController.SetDailyQuestDate("638000000000000000");
         Assert.Equal("638000000000000000", f.Store.GetString("QUEST_DATE"));
-        Assert.Equal(1, f.Store.Flushes);
+        f.World.CommitSaves();
+        Assert.Equal(1, f.Store.CommitCount);
     }
 
     [Theory]

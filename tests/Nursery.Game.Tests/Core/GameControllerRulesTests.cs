@@ -1,3 +1,5 @@
+using Nursery.Game.Core.Saves;
+using Nursery.Game.Core.Content;
 using Nursery.Game.Core;
 using Nursery.Game.Sdk;
 
@@ -82,15 +84,14 @@ public sealed class GameControllerRulesTests
         GameController.SetTotalNeedSatisfied(50);
         GameController.SetCurrentQuest1(9);
         GameController.SetIsStory2();
-        int cleared = 0;
-        GameController.ClearIncrementalSaves = () => cleared++;
+        foreach (var id in IncrementalConfigs.AuthoredIds) f.Store.SetInt(SaveKeys.UpgradeLevel.Name + id, 5);
         f.Store.Flushes = 0;
 
         GameController.ResetAllSharedPref();
 
         Assert.Equal(1000, GameController.GetMyCash());
         Assert.Equal(0, GameController.GetRoomCount());
-        Assert.Equal(1, cleared);
+        foreach (var id in IncrementalConfigs.AuthoredIds) Assert.False(f.Store.HasKey(SaveKeys.UpgradeLevel.Name + id));
         for (int r = 0; r < 4; r++)
         {
             Assert.Equal(0, GameController.GetMilkWorkerLevel(r));
@@ -110,8 +111,8 @@ public sealed class GameControllerRulesTests
         Assert.Equal(50, GameController.GetTotalNeedSatisfied());
         Assert.Equal(9, GameController.GetCurrentQuest1());
         Assert.Equal(1, GameController.GetIsStory2());
-        // each write flushes on its own: 4 rooms × (6 values + 20 spots) + cash + room count + 2 spots
-        Assert.Equal(4 * 26 + 4, f.Store.Flushes);
+        // nothing is committed inside the reset: the world commits all of it at the end of the frame
+        Assert.Equal(0, f.Store.Flushes);
     }
 
     [Fact]

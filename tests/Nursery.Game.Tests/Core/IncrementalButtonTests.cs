@@ -31,7 +31,6 @@ public sealed class IncrementalButtonTests
             var managerObject = new GameObject("IncrementalManager");
             managerObject.SetActive(false);
             Manager = managerObject.AddComponent<IncrementalManager>();
-            Manager.nurseController = Nurse;
             managerObject.SetActive(true);
 
             var canvas = UIFactory.NewCanvas("Popup");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nursery.Game.Core.Saves;
 using Nursery.Game.Core;
 
 namespace Nursery.Game.Tests.Core;
@@ -117,7 +118,7 @@ public sealed class IncrementalConfigTests
     {
         var t = new UniverseTestWorld(universe: 0);
         AtLevel(t, 3).Upgrade();
-        t.Store.SetInt(NewUniverseManager.CurrentUniverseKey, 1);
+        t.Store.SetInt(SaveKeys.CurrentUniverse.Name, 1);
         var second = Config();
         second.Init();
         Assert.Equal(0, second.CurrentLevel);

@@ -1,3 +1,4 @@
+using Nursery.Game.Core.Saves;
 using Nursery.Engine;
 using Nursery.Game.Core;
 using Nursery.Game.Core.Content;
@@ -11,7 +12,6 @@ public sealed class IncrementalManagerTests
         var go = new GameObject("IncrementalManager");
         go.SetActive(false);
         var manager = go.AddComponent<IncrementalManager>();
-        manager.nurseController = nurse;
         go.SetActive(true);
         return manager;
     }
@@ -50,7 +50,7 @@ public sealed class IncrementalManagerTests
     public void Instance_sets_up_a_manager_found_before_it_woke()
     {
         var t = new UniverseTestWorld(universe: 1);
-        t.Store.SetInt(IncrementalConfig.SaveKeyPrefix + IncrementalConfigs.VipId + "_env1", 4);
+        t.Store.SetInt(SaveKeys.UpgradeLevel.Name + IncrementalConfigs.VipId + "_env1", 4);
         var holder = new GameObject("Holder");
         holder.SetActive(false);
         var sleeping = new GameObject("IncrementalManager", holder.transform).AddComponent<IncrementalManager>();
@@ -60,7 +60,7 @@ public sealed class IncrementalManagerTests
     }
 
     [Fact]
-    public void Paying_takes_from_the_nurse_and_tells_the_buttons_through_her_cash_notice()
+    public void Paying_takes_from_the_wallet_and_tells_the_buttons_through_the_cash_notice()
     {
         var t = new UniverseTestWorld();
         var nurse = t.AddNurse(500);
@@ -72,13 +72,14 @@ public sealed class IncrementalManagerTests
         m.UseMoney(200);
         Assert.Equal(300, nurse.cash);
         Assert.Equal(300, m.GetMoney());
-        Assert.Equal(2, told); // the nurse's notice, forwarded, then the manager's own
+        Assert.Equal(2, told); // the wallet's notice, forwarded, then the manager's own
 
         nurse.cash += 50; // cash earned anywhere refreshes the buttons too
         Assert.Equal(3, told);
 
         EngineObject.DestroyImmediate(m.gameObject);
-        Assert.Equal(0, nurse.Listeners);
+        nurse.cash += 50; // a destroyed manager no longer listens
+        Assert.Equal(3, told);
     }
 
     [Fact]
@@ -99,13 +100,13 @@ public sealed class IncrementalManagerTests
     public void The_level_reset_forgets_every_value(bool withManager)
     {
         var t = new UniverseTestWorld(environments: false);
-        foreach (var id in IncrementalConfigs.AuthoredIds) t.Store.SetInt(IncrementalConfig.SaveKeyPrefix + id, 5);
+        foreach (var id in IncrementalConfigs.AuthoredIds) t.Store.SetInt(SaveKeys.UpgradeLevel.Name + id, 5);
         var m = withManager ? AddManager() : null;
         Assert.Equal(5, m?.StackingConfig!.CurrentLevel ?? 5);
 
         IncrementalManager.ClearLevelSaves();
 
-        foreach (var id in IncrementalConfigs.AuthoredIds) Assert.False(t.Store.HasKey(IncrementalConfig.SaveKeyPrefix + id));
+        foreach (var id in IncrementalConfigs.AuthoredIds) Assert.False(t.Store.HasKey(SaveKeys.UpgradeLevel.Name + id));
         if (m is not null) Assert.Equal(0, m.StackingConfig!.CurrentLevel);
     }
 }

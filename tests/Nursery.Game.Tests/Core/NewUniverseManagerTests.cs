@@ -1,3 +1,4 @@
+using Nursery.Game.Core.Saves;
 using Nursery.Engine;
 using Nursery.Game;
 using Nursery.Game.Core;
@@ -67,12 +68,12 @@ public sealed class NewUniverseManagerTests
     public void IncrementUniverse_unlocks_the_universe_after_the_current_one(int current, int unlocked, int after)
     {
         var t = new UniverseTestWorld(universe: current);
-        t.Store.SetInt(NewUniverseManager.UniverseUnlockedKey, unlocked);
+        t.Store.SetInt(SaveKeys.UniverseUnlocked.Name, unlocked);
         var manager = t.AddUniverseManager();
         manager.IncrementUniverse();
         manager.IncrementUniverse(); // the HUD may open its page twice
         Assert.Equal(after, manager.UniverseUnlocked);
-        Assert.Equal(after, t.Store.GetInt(NewUniverseManager.UniverseUnlockedKey, 1));
+        Assert.Equal(after, t.Store.GetInt(SaveKeys.UniverseUnlocked.Name, 1));
     }
 
     [Fact]
@@ -96,7 +97,7 @@ public sealed class NewUniverseManagerTests
         t.World.Scenes.Register(NurseryGame.LoadingScene, new MarkerScene());
         var manager = t.AddUniverseManager();
         manager.ChangeUniverse(2);
-        Assert.Equal(2, t.Store.GetInt(NewUniverseManager.CurrentUniverseKey, 0));
+        Assert.Equal(2, t.Store.GetInt(SaveKeys.CurrentUniverse.Name, 0));
         Assert.Equal(2, manager.CurrentUniverseIndex);
         t.Host.Frame();
         Assert.Equal(NurseryGame.LoadingScene, t.World.Scenes.activeSceneIndex);
@@ -114,7 +115,7 @@ public sealed class NewUniverseManagerTests
         var manager = t.AddUniverseManager();
         manager.ChangeUniverse(selected);
         t.Host.Frame();
-        Assert.Equal(1, t.Store.GetInt(NewUniverseManager.CurrentUniverseKey, 0));
+        Assert.Equal(1, t.Store.GetInt(SaveKeys.CurrentUniverse.Name, 0));
         Assert.Equal(1, manager.CurrentUniverseIndex);
         Assert.Null(t.Host.FindObject("LoadingMarker"));
     }
@@ -123,11 +124,15 @@ public sealed class NewUniverseManagerTests
     public void Saved_room_prices_follow_the_universe_the_level_was_loaded_in()
     {
         var t = new UniverseTestWorld(universe: 2);
-        Assert.Equal(2, NewUniverseManager.UniverseIndexForRoomPrices());
-        t.AddUniverseManager();
+        Assert.Equal(2, GameProgress.Current.UniverseIndex);
+        var manager = t.AddUniverseManager();
         // the travel key moves on while the level of universe 2 is still running
-        t.Store.SetInt(NewUniverseManager.CurrentUniverseKey, 0);
-        Assert.Equal(2, NewUniverseManager.UniverseIndexForRoomPrices());
-        Assert.NotNull(GameController.UniverseIndexSource);
+        t.Store.SetInt(SaveKeys.CurrentUniverse.Name, 0);
+        Assert.Equal(2, GameProgress.Current.UniverseIndex);
+        GameController.SetCurrentRoomCost(1, 700);
+        Assert.Equal(700, t.Store.GetInt("ROOM_COST_BY_INDEX_1_env_2"));
+        // between levels the saved universe is in force again
+        EngineObject.DestroyImmediate(manager.gameObject);
+        Assert.Equal(0, GameProgress.Current.UniverseIndex);
     }
 }

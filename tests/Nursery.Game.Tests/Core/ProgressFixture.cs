@@ -31,7 +31,8 @@ public sealed class ProgressFixture
         public bool HasKey(string key) => _inner.HasKey(key);
         public void DeleteKey(string key) => _inner.DeleteKey(key);
         public void DeleteAll() => _inner.DeleteAll();
-        public void Flush() => Flushes++;
+        public void Flush() { Flushes++; _inner.Flush(); }
+        public long CommitCount => _inner.CommitCount;
         public IReadOnlyCollection<string> Keys => _inner.Keys;
         public void Dispose() { }
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nursery.Game.Core.Saves;
 using Nursery.Engine;
 using Nursery.Engine.Hosting;
 using Nursery.Engine.Storage;
@@ -21,7 +22,7 @@ public sealed class UniverseTestWorld
         Host = new HeadlessHost(World);
         Flags.NewEnvironments = environments;
         Flags.UpgradesRework = upgradesRework;
-        if (universe != 0) Store.SetInt(NewUniverseManager.CurrentUniverseKey, universe);
+        if (universe != 0) Store.SetInt(SaveKeys.CurrentUniverse.Name, universe);
     }
 
     public ABTestRemoteConfig Flags => RemoteConfigsLoader.ABTestRemoteConfig;
@@ -46,25 +47,26 @@ public sealed class UniverseTestWorld
         return nurse;
     }
 
+    /// <summary>A nurse whose wallet is the progress model's cash, as the real nurse's is.</summary>
     public sealed class TestNurse : Behaviour, IPlayerNurse
     {
-        int _cash;
         public int Changes;
 
         public int cash
         {
-            get => _cash;
+            get => GameProgress.Current.Cash;
             set
             {
-                _cash = value;
                 Changes++;
-                CashChanged?.Invoke();
+                GameProgress.Current.SetCash(value);
             }
         }
 
-        public event Action? CashChanged;
-
-        public int Listeners => CashChanged?.GetInvocationList().Length ?? 0;
+        public event Action? CashChanged
+        {
+            add => GameProgress.Current.CashChanged += value;
+            remove => GameProgress.Current.CashChanged -= value;
+        }
     }
 
     /// <summary>Plays its unlock effect once, like a real bot.</summary>

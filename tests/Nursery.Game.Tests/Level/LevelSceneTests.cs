@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nursery.Game.Core.Saves;
 using Nursery.Engine;
 using Nursery.Engine.Hosting;
 using Nursery.Engine.Rendering;
@@ -22,7 +23,7 @@ public sealed class LevelSceneTests
             world.Services.Set<IPrefsStore>(store);
             world.Services.Set(new LaunchOptions { Headless = true });
             if (roomCount > 0) GameController.AddtRoomCount(roomCount);
-            if (universe > 0) store.SetInt(NewUniverseManager.CurrentUniverseKey, universe);
+            if (universe > 0) store.SetInt(SaveKeys.CurrentUniverse.Name, universe);
             var builder = new LevelSceneBuilder();
             world.Scenes.Register(1, builder);
             Host = new HeadlessHost(world);

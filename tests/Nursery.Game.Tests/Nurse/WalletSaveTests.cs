@@ -54,15 +54,19 @@ public sealed class WalletSaveTests
     }
 
     [Fact]
-    public void A_changed_wallet_is_saved_every_few_seconds_without_a_pause()
+    public void Earnings_and_payments_are_committed_at_the_end_of_their_frame_not_inside_it()
     {
         var rig = Rig(savedCash: 10);
+        long before = rig.Store.CommitCount;
         rig.Nurse.AddMoney(5);
-        rig.Host.Seconds(NurseController.WalletSaveInterval - 0.5f);
-        Assert.Equal(10, GameController.GetMyCash());
-        rig.Host.Seconds(1f);
-        Assert.Equal(15, GameController.GetMyCash());
+        rig.Nurse.SpendMoneyAnimated(3, rig.Nurse.transform);
+        Assert.Equal(before, rig.Store.CommitCount); // nothing waits on the disk inside game code
+        rig.Host.Frame();
+        Assert.Equal(before + 1, rig.Store.CommitCount); // both in one commit
+        Assert.Equal(12, GameController.GetMyCash());
         Assert.Equal(6, GameController.GetLifeTimeProfite());
+        rig.Host.Frames(5);
+        Assert.Equal(before + 1, rig.Store.CommitCount); // quiet frames commit nothing
     }
 
     [Fact]
@@ -71,7 +75,8 @@ public sealed class WalletSaveTests
         var rig = Rig(savedCash: 9000);
         rig.Nurse.AddMoney(100);
         GameController.ResetAllSharedPref();
-        rig.Host.Seconds(NurseController.WalletSaveInterval + 0.5f);
+        Assert.Equal(1000, rig.Nurse.cash); // the wallet shows what the reset wrote
+        rig.Host.Seconds(4f);
         rig.World.Scenes.LoadScene(0);
         rig.Host.Frame();
         Assert.Equal(1000, GameController.GetMyCash());

@@ -1,3 +1,4 @@
+using Nursery.Game.Core.Saves;
 using Nursery.Engine;
 using Nursery.Game.Core;
 using Nursery.Game.Economy.Cash;
@@ -10,7 +11,7 @@ public sealed class WalletTests
     static NurseRig Rig(bool onboarding = true, bool environments = true, int universe = 0, int earnedLevel = 0, int savedCash = 0)
     {
         var rig = new NurseRig(f => { f.OnboardingRework = onboarding; f.NewEnvironments = environments; }, savedCash);
-        if (universe != 0) rig.Store.SetInt(NewUniverseManager.CurrentUniverseKey, universe);
+        if (universe != 0) rig.Store.SetInt(SaveKeys.CurrentUniverse.Name, universe);
         rig.Build(alsoBuild: () => new GameObject("IncrementalManager").AddComponent<IncrementalManager>());
         for (int i = 0; i < earnedLevel; i++) IncrementalManager.Instance!.EarnedMoneyConfig!.Upgrade();
         rig.Host.Frame();

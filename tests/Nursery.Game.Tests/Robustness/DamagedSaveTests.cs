@@ -1,3 +1,4 @@
+using Nursery.Game.Core.Saves;
 using Nursery.Engine;
 using Nursery.Engine.Hosting;
 using Nursery.Engine.Input;
@@ -57,11 +58,11 @@ public sealed class DamagedSaveTests
             "QUEST_COUNT", "CURRENT_QUEST_1", "CURRENT_QUEST_2", "CURRENT_QUEST_3",
             "IS_CLAIMED_1", "IS_CLAIMED_2", "IS_CLAIMED_3", "IS_FIRST_DAILY_QUEST", "NEED_SATISFIED", "VIP_SERVICES",
         ],
-        ["universe"] = [NewUniverseManager.CurrentUniverseKey, NewUniverseManager.UniverseUnlockedKey],
+        ["universe"] = [SaveKeys.CurrentUniverse.Name, SaveKeys.UniverseUnlocked.Name],
         ["upgrades"] =
         [
             .. from id in IncrementalConfigs.AuthoredIds
-               from k in new[] { IncrementalConfig.SaveKeyPrefix + id, IncrementalConfig.SaveKeyPrefix + id + "_env0" }
+               from k in new[] { SaveKeys.UpgradeLevel.Name + id, SaveKeys.UpgradeLevel.Name + id + "_env0" }
                select k,
         ],
         ["settings"] = ["SoundActive", "HapticActive", "FSOnboarding_done", "TESSALY_CONSENT"],
@@ -101,7 +102,7 @@ public sealed class DamagedSaveTests
     public void A_universe_index_outside_the_chain_with_its_own_level_keys_damaged(int universe) =>
         BootAndPlay(store =>
         {
-            store.SetInt(NewUniverseManager.CurrentUniverseKey, universe);
+            store.SetInt(SaveKeys.CurrentUniverse.Name, universe);
             string u = universe.ToString();
             store.SetInt("ROOM_COUNT_env_" + u, 99);
             for (int r = 0; r < Rooms; r++)
@@ -112,7 +113,7 @@ public sealed class DamagedSaveTests
                 store.SetInt("ROOM_COST_BY_INDEX_" + r + "_env_" + u, -5);
                 for (int i = 0; i < SpotsPerRoom; i++) store.SetInt("BABY_SPOT__env_" + u + "_" + r + "-" + i, 7);
             }
-            foreach (var id in IncrementalConfigs.AuthoredIds) store.SetInt(IncrementalConfig.SaveKeyPrefix + id + "_env" + u, 1000);
+            foreach (var id in IncrementalConfigs.AuthoredIds) store.SetInt(SaveKeys.UpgradeLevel.Name + id + "_env" + u, 1000);
         });
 
     static readonly string VeryLong = new('9', 100_000);

@@ -47,7 +47,7 @@ public static class IncrementalConfigs
     /// <summary>Deletes the plain-form saved levels of the authored values (the level reset, without a manager).</summary>
     public static void ClearAuthoredSaves()
     {
-        foreach (var id in AuthoredIds) SavedValues.DeleteKey(IncrementalConfig.SaveKeyPrefix + id);
+        foreach (var id in AuthoredIds) Saves.GameProgress.Current.DeletePlain(Saves.SaveKeys.UpgradeLevel, id: id);
     }
 
     static IncrementalConfig Make(string id, IconArt icon, IconArt abIcon, Color tint, float min, float percent, PriceCurve curve) => new()

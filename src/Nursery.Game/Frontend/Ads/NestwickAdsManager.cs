@@ -1,5 +1,6 @@
 using Nursery.Engine;
 using Nursery.Game.Core;
+using Nursery.Game.Core.Saves;
 using Nursery.Game.Sdk;
 
 namespace Nursery.Game.Frontend.Ads;
@@ -11,7 +12,6 @@ namespace Nursery.Game.Frontend.Ads;
 /// </summary>
 public sealed class NestwickAdsManager : Behaviour
 {
-    public const string OnboardingDoneKey = "FSOnboarding_done";
     public const string IdleType = "Idle";
 
     float _currentIdleTimer;
@@ -71,10 +71,9 @@ public sealed class NestwickAdsManager : Behaviour
         var ads = RemoteConfigsLoader.AdsRemoteConfig;
         if (ads.FSOnboarding)
         {
-            var store = GameController.Store;
-            if (_currentIdleTimer < ads.FSOnboardingTime && !store.HasKey(OnboardingDoneKey)) return;
-            store.SetInt(OnboardingDoneKey, 1);
-            store.Flush();
+            var progress = GameProgress.Current;
+            if (_currentIdleTimer < ads.FSOnboardingTime && !progress.Has(SaveKeys.FSOnboardingDone)) return;
+            progress.Set(SaveKeys.FSOnboardingDone, 1);
         }
         _currentIdleTimer = 0f;
         _isInAd = true;

@@ -1,5 +1,6 @@
 using Nursery.Engine;
 using Nursery.Game.Core;
+using Nursery.Game.Core.Saves;
 using Nursery.Game.Frontend.Sound;
 using Nursery.Game.Nurse;
 
@@ -62,7 +63,7 @@ public sealed partial class LevelUIController
 
     /// <summary>Listener of the quest counters: the skin-shop button shows from two spots bought in the second room.</summary>
     public void CheckShopButton(int num) =>
-        SetActive(ShopButton, SavedValues.GetInt("PlayerSpotInRoom2", 0) > 1);
+        SetActive(ShopButton, GameProgress.Current.Get(SaveKeys.PlayerSpotInRoom2) > 1);
 
     // the daily quests' level-start check, their button and notification check arrive with the quests
     void StartDailyQuests() { }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Nursery.Engine;
 using Nursery.Engine.Rendering;
 using Nursery.Game.Core;
+using Nursery.Game.Core.Saves;
 using Nursery.Game.Frontend.Ads;
 using Nursery.Game.Frontend.Sound;
 using Nursery.Game.Spots;
@@ -14,7 +15,6 @@ namespace Nursery.Game.Buying;
 public sealed class BabyCreateSpotController : BuyPoint
 {
     public const string NewSpotMessage = "新床位";
-    public const string PlayerSpotInRoom2Key = "PlayerSpotInRoom2";
 
     public GameObject? appearFx;
     public BabySpotController? babySpotController;
@@ -64,7 +64,7 @@ public sealed class BabyCreateSpotController : BuyPoint
         ShowAppearFx();
         spotCtl?.ResetBaby();
         nurseController?.ShowUIMessage(NewSpotMessage);
-        if (room == 1) SavedValues.SetInt(PlayerSpotInRoom2Key, SavedValues.GetInt(PlayerSpotInRoom2Key, 0) + 1);
+        if (room == 1) GameProgress.Current.Add(SaveKeys.PlayerSpotInRoom2, 1);
         GameController.UnlockBabySpotByIndex(room, spotIndex);
         GameController.AddTotalSpotUnlocked(1);
         GameController.AddCurrentQuest2(1);

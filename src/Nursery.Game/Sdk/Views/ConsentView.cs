@@ -9,7 +9,6 @@ namespace Nursery.Game.Sdk.Views;
 public static class ConsentView
 {
     /// <summary>1 accepted, 0 declined; absent until the player chose.</summary>
-    public const string ConsentKey = "TESSALY_CONSENT";
 
     public static GameObject Build(Transform parent)
     {
@@ -33,12 +32,7 @@ public static class ConsentView
 
     static void Choose(int accepted)
     {
-        var store = World.Current.Services.Get<Nursery.Engine.Storage.IPrefsStore>();
-        if (store is not null)
-        {
-            store.SetInt(ConsentKey, accepted);
-            store.Flush();
-        }
+        Core.Saves.GameProgress.Current.Set(Core.Saves.SaveKeys.Consent, accepted);
         Tessaly.HideGDPRSettings();
     }
 }

@@ -1,3 +1,4 @@
+using Nursery.Game.Core.Saves;
 using Nursery.Engine;
 using Nursery.Game.Frontend.Ads;
 using Nursery.Game.Sdk;
@@ -52,10 +53,10 @@ public sealed class NestwickAdsManagerTests
 
         w.Host.Seconds(100f);                    // the idle trigger at 120 s is refused each frame
         Assert.Empty(Requests());
-        Assert.False(w.Store.HasKey(NestwickAdsManager.OnboardingDoneKey));
+        Assert.False(w.Store.HasKey(SaveKeys.FSOnboardingDone.Name));
         w.Host.Seconds(30.2f);                   // past 160 s it goes through
         Assert.Equal(new[] { "Idle" }, Requests());
-        Assert.Equal(1, w.Store.GetInt(NestwickAdsManager.OnboardingDoneKey));
+        Assert.Equal(1, w.Store.GetInt(SaveKeys.FSOnboardingDone.Name));
 
         w.Host.Seconds(1f);
         ads.ShowInterstitial(null, false, "MaxStack"); // the gate stays open

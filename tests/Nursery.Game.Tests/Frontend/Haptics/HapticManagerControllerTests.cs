@@ -1,3 +1,4 @@
+using Nursery.Game.Core.Saves;
 using Nursery.Game.Frontend.Haptics;
 using Nursery.Game.Frontend.Settings;
 using Nursery.Game.Tests.Frontend.Settings;
@@ -32,12 +33,12 @@ public sealed class HapticManagerControllerTests
     public void Haptics_off_records_nothing(int stored)
     {
         var w = new FeedbackWorld();
-        w.Store.SetInt(SettingsPrefs.HapticActiveKey, stored);
+        w.Store.SetInt(SaveKeys.HapticActive.Name, stored);
         w.WithServices();
         foreach (var row in Operations) Call(w.Haptic, (string)row[0]);
         Assert.Empty(w.Haptics.Played);
 
-        w.Store.SetInt(SettingsPrefs.HapticActiveKey, 1);
+        w.Store.SetInt(SaveKeys.HapticActive.Name, 1);
         w.Haptic.RefreshHaptic();
         w.Haptic.PlayLightVibration();
         Assert.Single(w.Haptics.Played);

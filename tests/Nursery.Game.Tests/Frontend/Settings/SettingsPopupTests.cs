@@ -1,3 +1,4 @@
+using Nursery.Game.Core.Saves;
 using Nursery.Engine;
 using Nursery.Engine.Audio;
 using Nursery.Engine.Storage;
@@ -72,7 +73,7 @@ public sealed class SettingsPopupTests
         var (w, gear, popup) = Level();
         gear.m_Button!.onClick.Invoke();
         Switch(popup, "SoundRow").isOn = false;
-        Assert.Equal(0, w.Store.GetInt(SettingsPrefs.SoundActiveKey, -5));
+        Assert.Equal(0, w.Store.GetInt(SaveKeys.SoundActive.Name, -5));
         Assert.True(w.Sound.isSoundOff);
         Assert.Equal("sound_off", Part<Image>(popup, "SoundRow/Badge/Icon").icon);
 
@@ -83,7 +84,7 @@ public sealed class SettingsPopupTests
         Assert.Empty(w.Audio.Played);
 
         Switch(popup, "SoundRow").isOn = true;
-        Assert.Equal(1, w.Store.GetInt(SettingsPrefs.SoundActiveKey, -5));
+        Assert.Equal(1, w.Store.GetInt(SaveKeys.SoundActive.Name, -5));
         w.Sound.PlayClickSound();
         Assert.Single(w.Audio.Played);
     }
@@ -94,14 +95,14 @@ public sealed class SettingsPopupTests
         var (w, gear, popup) = Level();
         gear.m_Button!.onClick.Invoke();
         Switch(popup, "VibrationRow").isOn = false;
-        Assert.Equal(0, w.Store.GetInt(SettingsPrefs.HapticActiveKey, -5));
+        Assert.Equal(0, w.Store.GetInt(SaveKeys.HapticActive.Name, -5));
         w.Haptic.PlayVeryHeavyVibration();
         Assert.Empty(w.Haptics.Played);
     }
 
     [Theory]
-    [InlineData(SettingsPrefs.SoundActiveKey, "SoundRow")]
-    [InlineData(SettingsPrefs.HapticActiveKey, "VibrationRow")]
+    [InlineData("SoundActive", "SoundRow")]
+    [InlineData("HapticActive", "VibrationRow")]
     public void A_stored_two_counts_as_off_and_the_switch_shows_off(string key, string row)
     {
         var (_, gear, popup) = Level(save: store => store.SetInt(key, 2));

@@ -1,3 +1,4 @@
+using Nursery.Game.Core.Saves;
 using Nursery.Engine.Audio;
 using Nursery.Game.Frontend.Settings;
 using Nursery.Game.Frontend.Sound;
@@ -53,7 +54,7 @@ public sealed class SoundManagerControllerTests
     public void Any_stored_value_but_one_silences_every_operation(int stored)
     {
         var w = new FeedbackWorld();
-        w.Store.SetInt(SettingsPrefs.SoundActiveKey, stored);
+        w.Store.SetInt(SaveKeys.SoundActive.Name, stored);
         w.WithServices();
         Assert.True(w.Sound.isSoundOff);
         foreach (var row in Operations) Call(w.Sound, (string)row[0]);
@@ -64,7 +65,7 @@ public sealed class SoundManagerControllerTests
     public void Refresh_rereads_the_key_and_the_change_applies_at_once()
     {
         var w = new FeedbackWorld().WithServices();
-        w.Store.SetInt(SettingsPrefs.SoundActiveKey, 0);
+        w.Store.SetInt(SaveKeys.SoundActive.Name, 0);
         w.Sound.PlayClickSound();
         Assert.Single(w.Audio.Played);   // not re-read yet
 
@@ -72,7 +73,7 @@ public sealed class SoundManagerControllerTests
         w.Sound.PlayClickSound();
         Assert.Single(w.Audio.Played);
 
-        w.Store.SetInt(SettingsPrefs.SoundActiveKey, 1);
+        w.Store.SetInt(SaveKeys.SoundActive.Name, 1);
         w.Sound.RefreshSound();
         w.Sound.PlayClickSound();
         Assert.Equal(2, w.Audio.Played.Count);

@@ -1,3 +1,4 @@
+using Nursery.Game.Core.Saves;
 using Nursery.Engine;
 using Nursery.Game.Buying;
 using Nursery.Game.Core;
@@ -103,7 +104,7 @@ public sealed class TerrainRowTests
         Assert.Equal(0, nurse.cash);
         Assert.Equal(1, GameController.GetBabySpotByIndex(room, index));
         Assert.Equal(1, GameController.GetTotalSpotUnlocked());
-        Assert.Equal(roomTwoCount, SavedValues.GetInt(BabyCreateSpotController.PlayerSpotInRoom2Key, 0));
+        Assert.Equal(roomTwoCount, GameProgress.Current.Get(SaveKeys.PlayerSpotInRoom2));
         Assert.True(spot.spot!.activeSelf);
         Assert.Equal(0, w.World.ExceptionCount);
     }

@@ -1,3 +1,4 @@
+using Nursery.Game.Core.Saves;
 using Nursery.Game.Core;
 using Nursery.Game.Core.Content;
 using Nursery.Engine.Rendering;
@@ -15,7 +16,7 @@ public sealed class UniverseCribTests
         const int room = 2; // a room of older children in the last universe: beds and tables
         var w = new LevelWorld(save: () =>
         {
-            SavedValues.SetInt(NewUniverseManager.CurrentUniverseKey, 3);
+            GameProgress.Current.Set(SaveKeys.CurrentUniverse, 3);
             GameController.AddtRoomCount(room);
             for (int i = 0; i < 4; i++) GameController.UnlockBabySpotByIndex(room, i);
         });
