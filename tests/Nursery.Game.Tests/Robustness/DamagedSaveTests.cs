@@ -16,57 +16,20 @@ namespace Nursery.Game.Tests.Robustness;
 /// </summary>
 public sealed class DamagedSaveTests
 {
-    const int Rooms = 4;
-    const int SpotsPerRoom = 20;
+    const int Rooms = SaveKeys.Rooms;
+    const int SpotsPerRoom = SaveKeys.SpotsPerRoom;
     const float PlaySeconds = 20f;
 
-    // ---- the keys the game reads, grouped by what they drive ----
+    // ---- the keys the game reads: the whole catalogue, in both key forms ----
 
-    /// <summary>Level-scoped keys in both forms: plain, and universe 0's.</summary>
-    static IEnumerable<string> Level(string baseKey, string suffix) => [baseKey + suffix, baseKey + "_env_0_" + suffix];
+    /// <summary>Keys damaged together in one boot: neighbours in the catalogue, which is ordered by what they drive.</summary>
+    const int KeysPerGroup = 6;
 
-    static IEnumerable<string> PerRoom(params string[] baseKeys) =>
-        from b in baseKeys from r in Enumerable.Range(0, Rooms) from k in Level(b, r.ToString()) select k;
+    /// <summary>Every text a catalogue key is saved under: the plain form and universe 0's.</summary>
+    static IEnumerable<string> Texts(SaveKey key) => key.EveryText(false, 0).Concat(key.EveryText(true, 0)).Distinct();
 
-    static readonly Dictionary<string, string[]> Groups = new()
-    {
-        ["cash"] = ["MY_CASH", "LIFE_TIME_PROFIT"],
-        ["rooms"] =
-        [
-            "ROOM_COUNT", "ROOM_COUNT_env_0", "ROOM_UNLOCKED",
-            .. from r in Enumerable.Range(0, Rooms) from k in new[] { "ROOM_COST_BY_INDEX_" + r, "ROOM_COST_BY_INDEX_" + r + "_env_0" } select k,
-        ],
-        ["staff"] =
-        [
-            .. PerRoom("LEVEL_WORKER_MILK", "LEVEL_WORKER_DIAPER", "BABY_ASSISTANT_COUNT", "BABY_BOT_SPEED_LVL", "BABY_BOT_CAN_COLLECT_CASH"),
-            .. from r in Enumerable.Range(0, Rooms) select "OFFLINE_EARNINGS_LVL" + r,
-            "ASSISTANTS_HIRED",
-        ],
-        ["spots"] =
-        [
-            .. from r in Enumerable.Range(0, Rooms) from i in Enumerable.Range(0, SpotsPerRoom) from k in Level("BABY_SPOT_", r + "-" + i) select k,
-            .. PerRoom("BABY_EXTRA_TERRAIN"),
-            "PlayerSpotInRoom2", "SPOT_CHILD_UNLOCKED",
-        ],
-        ["tutorial"] =
-        [
-            "TUTO_INDEX", "TUTO_FLAG_SHOW_GENERAL", "TUTO_FLAG_SHOW_BOT_UPGRADE", "TUTO_FLAG_SHOW_NEXT_ROOM",
-            "IS_STORY_1", "IS_STORY_2", "IS_STORY_3", "IS_STORY_4", "DISTRICT_LVL", "GAMECOMPLETE_LVL",
-        ],
-        ["quests"] =
-        [
-            "QUEST_COUNT", "CURRENT_QUEST_1", "CURRENT_QUEST_2", "CURRENT_QUEST_3",
-            "IS_CLAIMED_1", "IS_CLAIMED_2", "IS_CLAIMED_3", "IS_FIRST_DAILY_QUEST", "NEED_SATISFIED", "VIP_SERVICES",
-        ],
-        ["universe"] = [SaveKeys.CurrentUniverse.Name, SaveKeys.UniverseUnlocked.Name],
-        ["upgrades"] =
-        [
-            .. from id in IncrementalConfigs.AuthoredIds
-               from k in new[] { SaveKeys.UpgradeLevel.Name + id, SaveKeys.UpgradeLevel.Name + id + "_env0" }
-               select k,
-        ],
-        ["settings"] = ["SoundActive", "HapticActive", "FSOnboarding_done", "TESSALY_CONSENT"],
-    };
+    static readonly Dictionary<string, string[]> Groups = SaveKeys.All.Chunk(KeysPerGroup)
+        .ToDictionary(keys => string.Join("+", keys.Select(k => k.Name)), keys => keys.SelectMany(Texts).ToArray());
 
     /// <summary>Out of range both ways, a flag that is neither 0 nor 1, and a value whose times-four wraps.</summary>
     static readonly int[] BadNumbers = [-1, -3, 7, 99, 1000, 1 << 29, int.MaxValue, int.MinValue];
@@ -103,17 +66,10 @@ public sealed class DamagedSaveTests
         BootAndPlay(store =>
         {
             store.SetInt(SaveKeys.CurrentUniverse.Name, universe);
-            string u = universe.ToString();
-            store.SetInt("ROOM_COUNT_env_" + u, 99);
-            for (int r = 0; r < Rooms; r++)
-            {
-                store.SetInt("BABY_ASSISTANT_COUNT_env_" + u + "_" + r, 99);
-                store.SetInt("LEVEL_WORKER_MILK_env_" + u + "_" + r, -3);
-                store.SetInt("BABY_EXTRA_TERRAIN_env_" + u + "_" + r, 99);
-                store.SetInt("ROOM_COST_BY_INDEX_" + r + "_env_" + u, -5);
-                for (int i = 0; i < SpotsPerRoom; i++) store.SetInt("BABY_SPOT__env_" + u + "_" + r + "-" + i, 7);
-            }
-            foreach (var id in IncrementalConfigs.AuthoredIds) store.SetInt(SaveKeys.UpgradeLevel.Name + id + "_env" + u, 1000);
+            int[] values = [99, -3, 7, 1000, -5];
+            int n = 0;
+            foreach (var key in SaveKeys.All.Where(k => k.IsUniverseScoped))
+                foreach (var text in key.EveryText(true, universe)) store.SetInt(text, values[n++ % values.Length]);
         });
 
     static readonly string VeryLong = new('9', 100_000);
@@ -126,7 +82,7 @@ public sealed class DamagedSaveTests
     public void Garbage_text_in_date_and_number_keys(string text) =>
         BootAndPlay(store =>
         {
-            store.SetString("QUEST_DATE", text);
+            store.SetString(SaveKeys.QuestDate.Name, text);
             foreach (var key in Groups.Values.SelectMany(k => k)) store.SetString(key, text);
         });
 
