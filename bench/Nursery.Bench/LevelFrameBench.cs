@@ -31,6 +31,36 @@ public static class LevelFrameBench
         Run(output, "full nursery", walk: false, save: FullNursery, WarmUpFrames);
         Run(output, "full nursery, nurse walking", walk: true, save: FullNursery, WarmUpFrames);
         Run(output, "full nursery, after 2 min", walk: false, save: FullNursery, StockedFrames);
+        RunBusyCommits(output);
+    }
+
+    const float BusySeconds = 180f;
+
+    /// <summary>
+    /// Save commits of a busy level: the game plays itself from a fresh save (serving, collecting,
+    /// buying) for three minutes of game time; the store counts the flushes that had writes.
+    /// </summary>
+    static void RunBusyCommits(TextWriter output)
+    {
+        string saveDir = Path.Combine(Path.GetTempPath(), "nursery-bench-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var world = new World().MakeCurrent();
+            var store = new MemoryPrefsStore();
+            world.Services.Set<IPrefsStore>(store);
+            NurseryGame.Boot(world, new LaunchOptions { Headless = true, InstantAds = true, Seed = 1, SaveDirectory = saveDir, Autoplay = true });
+            int frames = (int)(BusySeconds / Dt);
+            long commits0 = store.CommitCount;
+            for (int i = 0; i < frames; i++) world.RunFrame(Dt);
+            double perSecond = (store.CommitCount - commits0) / BusySeconds;
+            output.WriteLine(
+                $"busy level (autoplay, {BusySeconds:F0} s from a fresh save, {OpenSpots(world)} spots bought): " +
+                $"{perSecond:F1} store commits per second, at most one per frame, {world.ExceptionCount} exceptions");
+        }
+        finally
+        {
+            if (Directory.Exists(saveDir)) Directory.Delete(saveDir, recursive: true);
+        }
     }
 
     /// <summary>Everything the save can open: all rooms, every terrain piece and spot, top workers, bots.</summary>
