@@ -92,7 +92,7 @@ public sealed class HudTests
         Assert.True(label.gameObject.activeSelf);
         rig.Host.Seconds(0.1f);
         Assert.False(label.gameObject.activeSelf);
-        Assert.False(rig.Nurse.isShownMessage);
+        Assert.False(rig.Nurse.Messages.Big.IsShowing);
         Assert.Equal(start, label.rectTransform.position);
     }
 
