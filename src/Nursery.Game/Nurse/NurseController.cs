@@ -5,8 +5,8 @@ using Nursery.Engine.UI;
 using Nursery.Game.Core;
 using Nursery.Game.Economy.Cash;
 using Nursery.Game.Frontend.Ads;
-using Nursery.Game.Frontend.Hud;
 using Nursery.Game.Frontend.Haptics;
+using Nursery.Game.Frontend.Hud;
 using Nursery.Game.Sdk;
 
 namespace Nursery.Game.Nurse;
