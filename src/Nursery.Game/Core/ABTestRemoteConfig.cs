@@ -3,7 +3,11 @@ namespace Nursery.Game.Core;
 /// <summary>
 /// The A/B switches of the game. A fresh record holds the defaults; the loading screen swaps the
 /// live one (<see cref="Sdk.RemoteConfigsLoader.ABTestRemoteConfig"/>) for the remote values once.
-/// Read the live record at the moment of use; never keep a copy.
+/// Always read the live record, never a copy of it. A switch that picks a variant never changes
+/// while playing: it is read once when the level is built (a builder hands the choice to its
+/// components, or a component takes it at creation), never in per-frame code. The one switch
+/// the game changes while playing, <see cref="BetterControls"/> (the speed panel), is read at the
+/// moment of use.
 /// </summary>
 public sealed class ABTestRemoteConfig
 {

@@ -3,6 +3,7 @@ using Nursery.Engine;
 using Nursery.Engine.UI;
 using Nursery.Game.Frontend.Hud;
 using Nursery.Game.Nurse;
+using Nursery.Game.Sdk;
 using Nursery.Game.Visuals;
 
 namespace Nursery.Game.Level;
@@ -51,6 +52,11 @@ public static class HudBuilder
         var root = canvas.transform;
         var hud = canvas.gameObject.AddComponent<LevelUIController>();
         hud.nurseController = ctx.Nurse?.GetComponent<NurseController>();
+        hud.messages = hud.nurseController?.Messages;
+        // the variant is picked here, once: the HUD never asks these flags while playing
+        var flags = RemoteConfigsLoader.ABTestRemoteConfig;
+        hud.reworkedLayout = flags.VisualRework;
+        hud.universeTravel = flags.NewEnvironments;
         hud.cameraController = ctx.Camera?.gameObject.GetComponent<CameraController>();
 
         var container = UIFactory.NewRect("LevelContainer", root).Stretch();

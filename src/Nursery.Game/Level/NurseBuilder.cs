@@ -4,6 +4,7 @@ using Nursery.Engine.Animation;
 using Nursery.Engine.Input;
 using Nursery.Engine.Rendering;
 using Nursery.Game.Economy.Cash;
+using Nursery.Game.Frontend.Hud;
 using Nursery.Game.Nurse;
 using Nursery.Game.Visuals;
 
@@ -11,7 +12,8 @@ namespace Nursery.Game.Level;
 
 /// <summary>
 /// The level's nurse step: the nurse with her body, animator, model and wallet text, the
-/// movement stick, and the controller that makes the level camera follow her.
+/// components of what she shares with others (message lines, popup state, camera offsets, roller
+/// skates), the movement stick, and the controller that makes the level camera follow her.
 /// </summary>
 public static class NurseBuilder
 {
@@ -48,10 +50,15 @@ public static class NurseBuilder
         var animator = go.AddComponent<Animator>();
         var model = NurseModel.Build(go.transform, animator);
 
+        // what others share with her, each its own component on her object
+        go.AddComponent<HudMessages>();
+        go.AddComponent<PopupState>();
+        go.AddComponent<CameraOffsets>();
+        go.AddComponent<RollerSkates>().rollers = model.Rollers;
+
         var nurse = go.AddComponent<NurseController>();
         nurse.body = body;
         nurse.animator = animator;
-        nurse.rollers = model.Rollers;
         nurse.roomList = ctx.RoomList;
         nurse.newNurseSpawn = ctx.NewNurseSpawn;
         nurse.moneyAddedText = MoneyTextTemplate(ctx.Templates);

@@ -95,6 +95,7 @@ public static class NurseryBuilder
         spot.parentList = parts.ParentList;
         spot.parentParcours = parts.ArrivalPath;
         spot.assistantBotList = parts.AssistantBotList;
+        spot.billCollector = BillCollectors.For(Flags);
         return spot;
     }
 

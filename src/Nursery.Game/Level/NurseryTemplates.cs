@@ -3,6 +3,7 @@ using Nursery.Engine;
 using Nursery.Engine.Effects;
 using Nursery.Game.Economy.Cash;
 using Nursery.Game.Nurse.Contacts;
+using Nursery.Game.Sdk;
 using Nursery.Game.Visuals;
 
 namespace Nursery.Game.Level;
@@ -50,6 +51,7 @@ public sealed class NurseryTemplates
         box.isTrigger = true;
         var bill = go.AddComponent<CashController>();
         bill.isSpecialCash = special;
+        bill.botStacksMoney = RemoteConfigsLoader.ABTestRemoteConfig.NursesStackMoney;
         bill.boxCollider = box;
         if (!special) bill.GlowFX = CashModel.Glow(go.transform);
         return bill;

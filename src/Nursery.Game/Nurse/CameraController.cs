@@ -141,7 +141,7 @@ public sealed class CameraController : Behaviour
     /// <summary>The point the camera follows: the nurse, the start offset and every extra offset.</summary>
     public Vector3 FollowTarget(NurseController nurse)
     {
-        var target = nurse.transform.position + nurseInit + marge + nurse.margeSpot + nurse.margeAssistantUpgrade;
+        var target = nurse.transform.position + nurseInit + marge + nurse.CameraOffsets.Total;
         if (isShopOpened) target.Y -= ShopDrop;
         return target;
     }

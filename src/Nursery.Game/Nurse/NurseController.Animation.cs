@@ -1,6 +1,5 @@
 using System.Numerics;
 using Nursery.Engine;
-using Nursery.Game.Frontend.Ads;
 
 namespace Nursery.Game.Nurse;
 
@@ -9,9 +8,9 @@ public sealed partial class NurseController
 {
     void HandleAnimation()
     {
-        if (!NestwickAdsManager.AdShowing) rollersTimer -= Time.deltaTime;
-        bool rolling = rollersTimer > 0f;
-        if (!rolling) ShowRollers(false);
+        var skates = Skates;
+        skates.Tick(Time.deltaTime);
+        bool rolling = skates.IsRolling;
         if (!Flags.BetterControls && body is not null) body.velocity = new Vector3(0f, body.velocity.Y, 0f);
 
         if (animator is null) return;
@@ -23,7 +22,7 @@ public sealed partial class NurseController
             animator.speed = NurseSpeeds.RunPlayback(CurrentSpeed, stickLength);
             string set = carrying
                 ? rolling ? rollerRunCarryAnim : runCarryAnim
-                : rolling ? rollerRunAnim : Flags.UpgradesRework ? runAnimV2 : runAnim;
+                : rolling ? rollerRunAnim : _reworkedRun ? runAnimV2 : runAnim;
             animator.CrossFade(set, NurseAnimations.Fade);
         }
         else if (carrying)

@@ -29,7 +29,7 @@ public sealed partial class NurseController
         {
             currentAngle = MathF.Atan2(drag.Y, drag.X);
             float speed = CurrentSpeed;
-            if (rollersTimer > 0f) speed *= NurseSpeeds.RollerFactor;
+            if (Skates.IsRolling) speed *= NurseSpeeds.RollerFactor;
             if (WornSkin.BonusOf(SkinBonus.Speed) is not null) speed *= NurseSpeeds.DragSkinFactor;
             var step = new Vector2(MathF.Cos(currentAngle), MathF.Sin(currentAngle)) * (dt * speed);
             shiftMotion = NurseSpeeds.DragWorldFactor * step;
@@ -75,13 +75,13 @@ public sealed partial class NurseController
     void DragBegan(Vector3 v)
     {
         firstPosition = v;
-        if (v.Y >= PopupTouchLine || !isPopOpened) isMoving = true;
+        if (v.Y >= PopupTouchLine || !Popups.IsOpen) isMoving = true;
     }
 
     void DragMoved(Vector3 v)
     {
         secondPosition = v;
-        if (firstPosition.Y >= PopupTouchLine || !isPopOpened) isMoving = true;
+        if (firstPosition.Y >= PopupTouchLine || !Popups.IsOpen) isMoving = true;
     }
 
     static Vector3 Viewport(Vector2 screen)
@@ -94,20 +94,20 @@ public sealed partial class NurseController
     void HandleStickControls(float dt)
     {
         if (body is null) return;
-        if (NestwickAdsManager.AdShowing || (Flags.SkinShop && cameraController is { isShopOpened: true }))
+        if (NestwickAdsManager.AdShowing || (_skinShop && cameraController is { isShopOpened: true }))
         {
             body.velocity = Vector3.Zero;
             return;
         }
         var stick = inputStickProvider;
-        if (!isMoving && isPopOpened && (IsPointerOverUI() || (stick is not null && stick.InitialPosition.Y < 0f))) return;
+        if (!isMoving && Popups.IsOpen && (IsPointerOverUI() || (stick is not null && stick.InitialPosition.Y < 0f))) return;
 
         isMoving = stick is not null && stick.StickIsActive;
         if (isMoving)
         {
             var value = stick!.Value;
             var direction = Vector3.Normalize(new Vector3(value.X, 0f, value.Y));
-            float speed = NurseSpeeds.Stick(CurrentSpeed, rollersTimer > 0f, WornSkin.BonusOf(SkinBonus.Speed),
+            float speed = NurseSpeeds.Stick(CurrentSpeed, Skates.IsRolling, WornSkin.BonusOf(SkinBonus.Speed),
                 stick.MinMovementSpeed, stick.MaxMovementSpeed, value.Length());
             body.velocity = direction * speed;
             transform.rotation = Quaternion.Lerp(transform.rotation, MathX.LookRotation(direction), MathX.Clamp01(dt * StickTurnRate));

@@ -2,7 +2,6 @@ using Nursery.Engine;
 using Nursery.Game.Core;
 using Nursery.Game.Frontend.Ads;
 using Nursery.Game.Nurse.Items;
-using Nursery.Game.Sdk;
 
 namespace Nursery.Game.Nurse;
 
@@ -83,13 +82,13 @@ public partial class NurseController : IItemCarrier
     }
 
     /// <summary>
-    /// Recomputes <see cref="carryMax"/>: a base and a step per stacking level that depend on the
-    /// economy flags, plus a capacity skin's bonus, and 200 while the unlimited-stack booster runs (paused while an ad shows).
+    /// Recomputes <see cref="carryMax"/>: the economy's <see cref="CarryRule"/> at the stacking level,
+    /// plus a capacity skin's bonus, and 200 while the unlimited-stack booster runs (paused while an ad shows).
     /// Shows the full-stack label when the stack is full.
     /// </summary>
     public void HandleMaxCarryCount()
     {
-        carryMax = NormalCarryMax(StackingLevel());
+        carryMax = _carryRule.Max(StackingLevel());
         if (WornSkin.BonusOf(SkinBonus.Capacity) is { } bonus) carryMax += (int)bonus;
         if (infiniteStackTimer > 0f && !NestwickAdsManager.AdShowing)
         {
@@ -99,14 +98,8 @@ public partial class NurseController : IItemCarrier
         ShowMaxCarryText(carryCount >= carryMax);
     }
 
-    /// <summary>The limit without boosters at a stacking level, under the live flags.</summary>
-    public static int NormalCarryMax(int stackingLevel)
-    {
-        var flags = RemoteConfigsLoader.ABTestRemoteConfig;
-        int baseCount = flags.UpgradesRework ? 5 : flags.OnboardingRework ? 8 : 10;
-        int step = flags.UpgradesRework || flags.OnboardingRework ? 2 : 4;
-        return baseCount + step * stackingLevel;
-    }
+    // the limit without boosters by stacking level: the economy's rule, taken when she is created
+    CarryRule _carryRule;
 
     // the manager the nurse found at her first frame; no scene search per frame
     int StackingLevel() => incrementalManager?.StackingConfig?.CurrentLevel ?? 0;

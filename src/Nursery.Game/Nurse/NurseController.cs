@@ -7,14 +7,17 @@ using Nursery.Game.Core.Saves;
 using Nursery.Game.Economy.Cash;
 using Nursery.Game.Frontend.Ads;
 using Nursery.Game.Frontend.Haptics;
+using Nursery.Game.Frontend.Hud;
 using Nursery.Game.Sdk;
 
 namespace Nursery.Game.Nurse;
 
 /// <summary>
 /// The player's nurse: movement under the stick or the finger, her animations, the room she
-/// stands in, her wallet and the message requests the HUD shows. Her stack is in the other
-/// part of this class; the contact zones on her children decide what her touches do.
+/// stands in and her wallet. Her stack is in the other part of this class; the contact zones on
+/// her children decide what her touches do. Concerns others share with her live in components
+/// of their own on her object (<see cref="HudMessages"/>, <see cref="PopupState"/>,
+/// <see cref="CameraOffsets"/>, <see cref="RollerSkates"/>); her members of the same names forward to them.
 /// </summary>
 /// <remarks>
 /// Class-level notifications (<see cref="OnCashChanged"/>, <see cref="OnMoneyMultiplyChanged"/>)
@@ -63,10 +66,10 @@ public sealed partial class NurseController : Behaviour, ICashWallet
     /// <summary>Her height at creation; the stick scheme keeps her on it.</summary>
     public float initialY;
 
-    /// <summary>Seconds of roller skates left; she is faster while above 0.</summary>
-    public float rollersTimer;
-    /// <summary>The roller-skate objects of her model, shown while the skates last.</summary>
-    public GameObject[] rollers = Array.Empty<GameObject>();
+    /// <summary>Seconds of roller skates left (<see cref="RollerSkates"/>); she is faster while above 0.</summary>
+    public float rollersTimer { get => Skates.rollersTimer; set => Skates.rollersTimer = value; }
+    /// <summary>The roller-skate objects of her model (<see cref="RollerSkates"/>), shown while the skates last.</summary>
+    public GameObject[] rollers { get => Skates.rollers; set => Skates.rollers = value; }
 
     // ---- animation sets (names the pose component knows) ----
     public string runAnim = NurseAnimations.Run;
@@ -86,23 +89,36 @@ public sealed partial class NurseController : Behaviour, ICashWallet
 
     // ---- popups and level state ----
 
-    /// <summary>A popup is open (set by the popups, the HUD and the contact zones): touches low on the screen don't steer.</summary>
-    public bool isPopOpened;
+    /// <summary>A popup is open (<see cref="PopupState"/>, opened and closed by the popups and the contact zones): touches low on the screen don't steer.</summary>
+    public bool isPopOpened { get => Popups.IsOpen; set => Popups.Set(value); }
     /// <summary>The level is finished (the last room creator sets it).</summary>
     public bool isNextDistrict;
 
-    // ---- messages for the HUD ----
-    public string? messageText;
-    public string? messageSmallText;
-    public bool isShownMessage;
-    public bool isShownSmallMessage;
-
-    // ---- camera offsets others ease ----
+    // ---- camera offsets others ease (kept in CameraOffsets) ----
 
     /// <summary>Added to the camera target while a terrain piece is being bought.</summary>
-    public Vector3 margeSpot { get; set; }
+    public Vector3 margeSpot { get => CameraOffsets.margeSpot; set => CameraOffsets.margeSpot = value; }
     /// <summary>Added to the camera target while an upgrade popup is open.</summary>
-    public Vector3 margeAssistantUpgrade;
+    public Vector3 margeAssistantUpgrade { get => CameraOffsets.margeAssistantUpgrade; set => CameraOffsets.margeAssistantUpgrade = value; }
+
+    // ---- her concerns that live in components of their own, on her object ----
+
+    /// <summary>The two message lines she hands to the HUD.</summary>
+    public HudMessages Messages => _messages ??= OwnComponent<HudMessages>();
+    /// <summary>Whether a popup is open over the level.</summary>
+    public PopupState Popups => _popups ??= OwnComponent<PopupState>();
+    /// <summary>The offsets the camera adds to the point it follows.</summary>
+    public CameraOffsets CameraOffsets => _cameraOffsets ??= OwnComponent<CameraOffsets>();
+    /// <summary>The roller-skate booster.</summary>
+    public RollerSkates Skates => _skates ??= OwnComponent<RollerSkates>();
+
+    HudMessages? _messages;
+    PopupState? _popups;
+    CameraOffsets? _cameraOffsets;
+    RollerSkates? _skates;
+
+    // the level builder puts them on her; a nurse made without them gets her own at first use
+    T OwnComponent<T>() where T : Component, new() => GetComponent<T>() ?? gameObject.AddComponent<T>();
 
     // ---- scene references ----
     public GameObject? assistantUpgradePop;
@@ -127,13 +143,29 @@ public sealed partial class NurseController : Behaviour, ICashWallet
     protected override void Awake()
     {
         SceneSingleton<NurseController>.Register(this);
-        ShowRollers(false);
+        Skates.Show(false);
         LoadWallet();
         margeSpot = Vector3.Zero;
         initialY = transform.position.Y;
         if (Flags.VisualRework && AB_generalUpgradePop is not null) generalUpgradePop = AB_generalUpgradePop;
         if (Flags.FasterPlayer) CurrentSpeed = NurseSpeeds.Initial(true, Flags.BetterControls);
+        DecideVariants(Flags);
     }
+
+    /// <summary>
+    /// The variants the A/B flags choose for her, taken once at creation: they never change
+    /// while playing, so no frame asks the flags again. The control scheme (<c>BetterControls</c>)
+    /// is not among them: the speed panel switches it while playing.
+    /// </summary>
+    void DecideVariants(ABTestRemoteConfig flags)
+    {
+        _carryRule = CarryRule.For(flags);
+        _reworkedRun = flags.UpgradesRework;
+        _skinShop = flags.SkinShop;
+    }
+
+    // the reworked upgrades' plain run (runAnimV2); the skin shop (its open shop stops the stick)
+    bool _reworkedRun = true, _skinShop;
 
     protected override void Start()
     {
@@ -197,36 +229,18 @@ public sealed partial class NurseController : Behaviour, ICashWallet
         return roomList.GetChild(index).GetComponent<RoomController>();
     }
 
-    // ---- messages ----
+    // ---- messages (any part of the game asks through her; HudMessages holds them for the HUD) ----
 
     /// <summary>Shows a big rising message line on the HUD (replaces a showing text without restarting its time).</summary>
-    public void ShowUIMessage(string messageText)
-    {
-        this.messageText = messageText;
-        isShownMessage = true;
-    }
+    public void ShowUIMessage(string messageText) => Messages.Big.Show(messageText);
 
-    /// <summary>Shows the small rising message line on the HUD.</summary>
-    public void ShowUISmallMessage(string messageSmallText)
-    {
-        this.messageSmallText = messageSmallText;
-        isShownSmallMessage = true;
-    }
+    /// <summary>Shows the small rising message line on the HUD (same rule as the big line).</summary>
+    public void ShowUISmallMessage(string messageSmallText) => Messages.Small.Show(messageSmallText);
 
     // ---- rollers ----
 
     /// <summary>Roller skates for <paramref name="duration"/> seconds (a booster gives them).</summary>
-    public void AddRollers(float duration)
-    {
-        rollersTimer = duration;
-        ShowRollers(true);
-    }
-
-    void ShowRollers(bool show)
-    {
-        foreach (var r in rollers)
-            if (r is not null && r.activeSelf != show) r.SetActive(show);
-    }
+    public void AddRollers(float duration) => Skates.AddRollers(duration);
 
     /// <summary>True when the pointer is over a UI element.</summary>
     public bool IsPointerOverUI() => UISystem.Current.IsPointerOverUI();

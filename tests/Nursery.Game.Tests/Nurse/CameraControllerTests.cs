@@ -92,7 +92,7 @@ public sealed class CameraControllerTests
         pad.SetActive(false);
         cam.generalPlace = pad;
         rig.Host.Frames(2);
-        Assert.True(rig.Nurse.isShownMessage);
+        Assert.True(rig.Nurse.Messages.Big.IsShowing);
         Assert.True(pad.activeSelf);
         Assert.Equal(1, GameController.GetIsTutoSHowGeneral());
         Assert.True(cam.lookAtGeneralUpgradeCounter > 0f);

@@ -192,4 +192,22 @@ public sealed class NurseMotionTests
         Assert.False(skate.activeSelf);
         Assert.Equal(NurseAnimations.RunV2, rig.Nurse.animator.animationSet);
     }
+
+    [Fact]
+    public void A_second_pair_of_rollers_restarts_the_countdown_and_the_skates_say_when_they_go_on_and_off()
+    {
+        var rig = new NurseRig().Build();
+        var skates = rig.Nurse.Skates;
+        var changes = new List<bool>();
+        skates.Changed += changes.Add;
+        rig.Nurse.AddRollers(1f);
+        rig.Host.Seconds(0.8f);
+        rig.Nurse.AddRollers(1f);
+        Assert.Equal(1f, rig.Nurse.rollersTimer);
+        rig.Host.Seconds(0.9f);
+        Assert.True(skates.IsRolling);
+        rig.Host.Seconds(0.2f);
+        Assert.False(skates.IsRolling);
+        Assert.Equal(new[] { true, false }, changes);
+    }
 }

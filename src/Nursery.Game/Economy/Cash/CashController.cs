@@ -2,7 +2,6 @@ using System.Numerics;
 using Nursery.Engine;
 using Nursery.Engine.Tweening;
 using Nursery.Game.Core;
-using Nursery.Game.Sdk;
 
 namespace Nursery.Game.Economy.Cash;
 
@@ -37,12 +36,13 @@ public sealed class CashController : Behaviour
     public bool isReadyToBeCollectedByBot;
     public Transform? assistantList;
     public int assistantBotCount;
+    /// <summary>The room's bots, given by the hiring revamp's collector; a bill with this list searches it, else <see cref="assistantList"/>.</summary>
     public List<ICashBot>? nurseBotControllers;
     public float checkNearByAssistantCounter;
+    /// <summary>A bot that collects this bill stacks it on itself (stacking nurses) instead of paying the wallet; set on the templates by the level builder.</summary>
+    public bool botStacksMoney;
 
     ICashWallet? _glowSource;
-
-    static ABTestRemoteConfig Flags => RemoteConfigsLoader.ABTestRemoteConfig;
 
     /// <summary>Called by whoever drops a bill (spots, vending machine).</summary>
     public void SetConfig(int roomIndex, bool isGold)
@@ -114,7 +114,7 @@ public sealed class CashController : Behaviour
             {
                 if (!hasNoValue)
                 {
-                    if (Flags.NursesStackMoney) bot.StackMoney(1, IsGold);
+                    if (botStacksMoney) bot.StackMoney(1, IsGold);
                     else ICashWallet.Find()?.AddMoney(this);
                 }
                 Collected();
@@ -152,9 +152,8 @@ public sealed class CashController : Behaviour
         if (checkNearByAssistantCounter <= BotSearchInterval) return;
         checkNearByAssistantCounter = 0f;
         var p = transform.position;
-        if (Flags.HireMenuRevamp)
+        if (nurseBotControllers is not null)
         {
-            if (nurseBotControllers is null) return;
             foreach (var bot in nurseBotControllers)
                 if (InRange(bot, p)) { nurseBotController = bot; return; }
             return;

@@ -41,9 +41,9 @@ public sealed partial class LevelUIController
         var nurse = nurseController;
         if (!force && (nurse is null || !nurse.isNextDistrict)) return;
         GameController.AddGameCompleteLevel(1);
-        if (!Flags.NewEnvironments) GameController.ResetAllSharedPref();
+        if (!universeTravel) GameController.ResetAllSharedPref();
         GameController.AddDistrictLevel(1);
-        if (Flags.NewEnvironments && NewUniverseManager.Instance is { } universes)
+        if (universeTravel && NewUniverseManager.Instance is { } universes)
             universes.ChangeUniverse(universes.CurrentUniverseIndex + 1);
         else
             Scenes.LoadScene(NurseryGame.LoadingScene);
@@ -53,7 +53,7 @@ public sealed partial class LevelUIController
     void UpdateNextDistrict(NurseController nurse)
     {
         if (!nurse.isNextDistrict) return;
-        if (!Flags.NewEnvironments)
+        if (!universeTravel)
         {
             SetActive(nextDistrictButton?.transform.parent?.gameObject, true);
             return;

@@ -10,14 +10,14 @@ namespace Nursery.Game.Frontend.Hud;
 
 /// <summary>
 /// The level's screen overlay: the easing cash counter, the district label, the two rising
-/// message lines the nurse hands over, the flying dollar images, the world-view and
-/// next-district buttons and the first seconds' tutorial hand. Popups of other screens hang
-/// their references here and are reached through <see cref="Instance"/>.
+/// message lines the nurse hands over (<see cref="HudMessages"/>), the flying dollar images, the
+/// world-view and next-district buttons and the first seconds' tutorial hand. Popups of other
+/// screens hang their references here and are reached through <see cref="Instance"/>.
 /// </summary>
 public sealed partial class LevelUIController : Behaviour
 {
     /// <summary>How long a message line shows, seconds.</summary>
-    public const float MessageSeconds = 1.5f;
+    public const float MessageSeconds = MessageSlot.Seconds;
     /// <summary>How fast a message line rises, canvas units per second.</summary>
     public const float MessageRiseSpeed = 60f;
     public const string DistrictPrefix = "日子 ";
@@ -25,6 +25,8 @@ public sealed partial class LevelUIController : Behaviour
     // ---- scene references (set by the HUD builder) ----
     public NurseController? nurseController;
     public CameraController? cameraController;
+    /// <summary>The message lines to show (the nurse's; taken from her at start when unset).</summary>
+    public HudMessages? messages;
     /// <summary>Template of one flying dollar image (inactive).</summary>
     public DollarImageUIController? dollarImageUIController;
     public GameObject? ShopButton;
@@ -36,6 +38,12 @@ public sealed partial class LevelUIController : Behaviour
     public Button? AB_dailyTasksButton;
     // filled by the screens that own them (boosters, vending machine, hiring)
     public Component? boosterPopup, activeBoostersUI, sellingMachinePopup, clientAssistantPopup;
+
+    // ---- the variant the level builder picked from the A/B flags (they never change while playing) ----
+    /// <summary>The reworked look (<c>VisualRework</c>): the rounded cash panel and the district badge.</summary>
+    public bool reworkedLayout = true;
+    /// <summary>Universes (<c>NewEnvironments</c>): the district number is the universe's and a finished level offers the taxi.</summary>
+    public bool universeTravel = true;
 
     // ---- found at level start ----
     public Transform? levelContainer;
@@ -51,7 +59,9 @@ public sealed partial class LevelUIController : Behaviour
     // ---- working state ----
     /// <summary>The cash value displayed now; eases toward the wallet.</summary>
     public float cashGraphic;
-    public float messageCounter, messageSmallCounter;
+    /// <summary>How long the current big / small message has shown (the lines' slots keep the time).</summary>
+    public float messageCounter => messages?.Big.Elapsed ?? 0f;
+    public float messageSmallCounter => messages?.Small.Elapsed ?? 0f;
     /// <summary>The big message line's place at start; both lines return there.</summary>
     public Vector2 initPos;
     public int districtLevel;
@@ -69,7 +79,11 @@ public sealed partial class LevelUIController : Behaviour
 
     protected override void Awake() => SceneSingleton<LevelUIController>.Register(this);
 
-    protected override void OnDestroy() => SceneSingleton<LevelUIController>.Unregister(this);
+    protected override void OnDestroy()
+    {
+        SceneSingleton<LevelUIController>.Unregister(this);
+        ListenToMessages(false);
+    }
 
     Action<int>? _shopCheck;
 
@@ -83,7 +97,7 @@ public sealed partial class LevelUIController : Behaviour
 
     protected override void Start() => LevelStart();
 
-    /// <summary>Finds the overlay's parts, picks the layout of the live flags and binds the buttons.</summary>
+    /// <summary>Finds the overlay's parts, shows the layout the builder picked and binds the buttons.</summary>
     void LevelStart()
     {
         if (_started) return;
@@ -94,7 +108,7 @@ public sealed partial class LevelUIController : Behaviour
 
         // cash display by layout
         var legacyCash = levelContainer?.Find("CashBg");
-        if (Flags.VisualRework && AB_cashBg is not null)
+        if (reworkedLayout && AB_cashBg is not null)
         {
             cashBg = AB_cashBg;
             SetActive(AB_cashBg.transform.parent?.gameObject, true);
@@ -112,12 +126,12 @@ public sealed partial class LevelUIController : Behaviour
         messageText = FindLabel("MessageText");
         districtLevel = GameController.GetDistrictLevel();
         districtText = FindLabel("DistrictText");
-        if (Flags.VisualRework && AB_districtText is not null)
+        if (reworkedLayout && AB_districtText is not null)
         {
             SetActive(AB_districtText.transform.parent?.gameObject, true);
             SetActive(districtText?.gameObject, false);
         }
-        int district = Flags.NewEnvironments ? UniverseMoneyFactor.CurrentIndex + 1 : districtLevel;
+        int district = universeTravel ? UniverseMoneyFactor.CurrentIndex + 1 : districtLevel;
         string districtLabel = DistrictPrefix + district.ToString(CultureInfo.InvariantCulture);
         if (AB_districtText is not null) AB_districtText.text = districtLabel;
         if (districtText is not null) districtText.text = districtLabel;
@@ -133,6 +147,8 @@ public sealed partial class LevelUIController : Behaviour
         if (messageText is not null) initPos = messageText.rectTransform.position;
         SetActive(messageText?.gameObject, false);
         SetActive(messageSmallText?.gameObject, false);
+        messages ??= nurseController?.Messages;
+        ListenToMessages(true);
 
         profilePop = Find("ProfilePop")?.gameObject;
         profileButton = Find("ProfileBtn")?.GetComponent<Button>();
@@ -156,8 +172,8 @@ public sealed partial class LevelUIController : Behaviour
         if (nurse is null) return;
         float dt = Time.deltaTime;
         UpdateCash(nurse.cash, dt);
-        RunMessage(messageText, ref messageCounter, ref nurse.isShownMessage, nurse.messageText, dt);
-        RunMessage(messageSmallText, ref messageSmallCounter, ref nurse.isShownSmallMessage, nurse.messageSmallText, dt);
+        RunMessage(messageText, messages?.Big, dt);
+        RunMessage(messageSmallText, messages?.Small, dt);
         UpdateNextDistrict(nurse);
         UpdateDailyQuests(nurse, dt);
         UpdateTutoHand(nurse, dt);
@@ -184,24 +200,58 @@ public sealed partial class LevelUIController : Behaviour
         }
     }
 
-    /// <summary>One message line: shown and rising for 1.5 s from the moment it was asked for, then hidden and put back.</summary>
-    void RunMessage(UILabel? label, ref float counter, ref bool shown, string? text, float dt)
+    /// <summary>One message line, once a frame: its time runs; while it shows the label is shown and rises.</summary>
+    void RunMessage(UILabel? label, MessageSlot? slot, float dt)
     {
-        if (!shown) return;
-        counter += dt;
-        if (label is null) { if (counter >= MessageSeconds) { counter = 0f; shown = false; } return; }
-        if (counter < MessageSeconds)
+        // the slot's end hides the label (EndMessage)
+        if (slot is null || !slot.Advance(dt) || label is null) return;
+        SetActive(label.gameObject, true);
+        var r = label.rectTransform;
+        var p = r.anchoredPosition;
+        // canvas y grows downward: rising is toward smaller y
+        r.anchoredPosition = new Vector2(p.X, p.Y - MessageRiseSpeed * dt);
+    }
+
+    void ListenToMessages(bool listen)
+    {
+        if (messages is null || listen == _listening) return;
+        _listening = listen;
+        if (listen)
         {
-            SetActive(label.gameObject, true);
-            label.text = text ?? "";
-            var r = label.rectTransform;
-            var p = r.anchoredPosition;
-            // canvas y grows downward: rising is toward smaller y
-            r.anchoredPosition = new Vector2(p.X, p.Y - MessageRiseSpeed * dt);
-            return;
+            messages.Big.Shown += ShowBigText;
+            messages.Big.Ended += EndBigMessage;
+            messages.Small.Shown += ShowSmallText;
+            messages.Small.Ended += EndSmallMessage;
+            // a line asked for before the HUD started
+            if (messages.Big is { IsShowing: true, Text: { } big }) ShowBigText(big);
+            if (messages.Small is { IsShowing: true, Text: { } small }) ShowSmallText(small);
         }
-        counter = 0f;
-        shown = false;
+        else
+        {
+            messages.Big.Shown -= ShowBigText;
+            messages.Big.Ended -= EndBigMessage;
+            messages.Small.Shown -= ShowSmallText;
+            messages.Small.Ended -= EndSmallMessage;
+        }
+    }
+
+    bool _listening;
+
+    // a request shows its text at once; a line already rising keeps its time and place
+    void ShowBigText(string text) => SetText(messageText, text);
+    void ShowSmallText(string text) => SetText(messageSmallText, text);
+    void EndBigMessage() => EndMessage(messageText);
+    void EndSmallMessage() => EndMessage(messageSmallText);
+
+    static void SetText(UILabel? label, string text)
+    {
+        if (label is not null) label.text = text;
+    }
+
+    /// <summary>The line's time is up: hidden and back at the big line's start.</summary>
+    void EndMessage(UILabel? label)
+    {
+        if (label is null) return;
         SetActive(label.gameObject, false);
         label.rectTransform.position = initPos;
     }

@@ -43,17 +43,17 @@ public sealed class RealContactController : Behaviour
         if (go.CompareTag(ContactTags.AssistantPop))
         {
             OpenAssistantPopup(nurse, go.transform);
-            nurse.isPopOpened = true;
+            nurse.Popups.Open();
             isAssistantPopOpened = true;
         }
         else if (go.CompareTag(ContactTags.SelectTaxi))
         {
-            nurse.isPopOpened = true;
+            nurse.Popups.Open();
         }
         else if (go.CompareTag(ContactTags.GeneralUpgradePop))
         {
             nurse.generalUpgradePop?.SetActive(true);
-            nurse.isPopOpened = true;
+            nurse.Popups.Open();
         }
         else if (go.CompareTag(ContactTags.BetweenRoom))
         {
@@ -70,17 +70,17 @@ public sealed class RealContactController : Behaviour
         if (go.CompareTag(ContactTags.AssistantPop))
         {
             CloseAssistantPopup(nurse);
-            nurse.isPopOpened = false;
+            nurse.Popups.Close();
             isAssistantPopOpened = false;
         }
         else if (go.CompareTag(ContactTags.SelectTaxi))
         {
-            nurse.isPopOpened = false;
+            nurse.Popups.Close();
         }
         else if (go.CompareTag(ContactTags.GeneralUpgradePop))
         {
             nurse.generalUpgradePop?.SetActive(false);
-            nurse.isPopOpened = false;
+            nurse.Popups.Close();
         }
     }
 
@@ -123,7 +123,8 @@ public sealed class RealContactController : Behaviour
         if (nurse is null) return;
         if (removeAllItems) ReturnOneItem(nurse);
         var goal = isAssistantPopOpened ? AssistantPopCameraOffset : Vector3.Zero;
-        nurse.margeAssistantUpgrade = MathX.Blend(nurse.margeAssistantUpgrade, goal, 1f, Time.deltaTime);
+        var offsets = nurse.CameraOffsets;
+        offsets.margeAssistantUpgrade = MathX.Blend(offsets.margeAssistantUpgrade, goal, 1f, Time.deltaTime);
     }
 
     /// <summary>The top item goes back to its station in the recorded room; the last one asks for an interstitial.</summary>

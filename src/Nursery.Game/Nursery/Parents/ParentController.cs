@@ -61,6 +61,8 @@ public sealed class ParentController : Behaviour
     IncrementalConfig? _speedConfig;
 
     bool _setUp;
+    // the reworked upgrades walk a plain parent with walkAnimV2 (decided at creation, not per frame)
+    bool _reworkedWalk;
 
     protected override void Awake() => SetUp();
 
@@ -69,6 +71,7 @@ public sealed class ParentController : Behaviour
         if (_setUp) return;
         _setUp = true;
         _speedConfig = IncrementalManager.Instance?.BabySpeedConfig;
+        _reworkedWalk = RemoteConfigsLoader.ABTestRemoteConfig.UpgradesRework;
         animator ??= GetComponent<Animator>() ?? gameObject.AddComponent<Animator>();
         root ??= RoomController.FindBelow(transform, RootName);
         roomController ??= GetComponentInParent<RoomController>();
@@ -117,7 +120,7 @@ public sealed class ParentController : Behaviour
         if (parcoursIndex < BabyController.PathPointsToWalk(baby.babyIndex) && parcoursIndex < PathCount
             && path is not null && parcoursIndex < path.childCount)
         {
-            bool plainWalk = RemoteConfigsLoader.ABTestRemoteConfig.UpgradesRework && !baby.isVIP;
+            bool plainWalk = _reworkedWalk && !baby.isVIP;
             Play(plainWalk ? walkAnimV2 : walkAnim);
             if (animator is not null) animator.speed = parentSpeed * 0.75f;
             var target = path.GetChild(parcoursIndex).position + marge;

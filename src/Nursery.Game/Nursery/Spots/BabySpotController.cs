@@ -35,7 +35,11 @@ public sealed class BabySpotController : Behaviour, IRoomCashSpot
     public GameObject? spot, babyCreateSpot;
     public bool isUnlocked;
     public Transform? assistantBotList;
+    /// <summary>Who may collect the spot's bills; the level builder sets it from the flags (this is the default flags' choice).</summary>
+    public BillCollector billCollector = BillCollector.NearbyAssistant;
     readonly List<CashController> _generatedCash = new();
+    // the first economy drops one bill more than cashTogenerate (decided at creation)
+    bool _oneBillMore;
 
     static ABTestRemoteConfig Flags => RemoteConfigsLoader.ABTestRemoteConfig;
     static int EarnedLevel => IncrementalManager.Instance?.EarnedMoneyConfig?.CurrentLevel ?? 0;
@@ -55,6 +59,7 @@ public sealed class BabySpotController : Behaviour, IRoomCashSpot
         isUnlocked = GameController.GetBabySpotByIndex(RoomIndex, index) == 1;
         cashTogenerate = EarnedLevel + 5;
         if (Flags.VisualRework && AB_goldController is not null) goldController = AB_goldController;
+        _oneBillMore = !Flags.OnboardingRework;
 
         cashContainer ??= transform.Find(CashContainerName);
         babyController ??= GetComponentInChildren<ISpotBaby>(true);
@@ -127,7 +132,7 @@ public sealed class BabySpotController : Behaviour, IRoomCashSpot
     void PayStep()
     {
         cashTogenerate = EarnedLevel + 5;
-        bool done = Flags.OnboardingRework ? cashGenerated >= cashTogenerate : cashGenerated > cashTogenerate;
+        bool done = _oneBillMore ? cashGenerated > cashTogenerate : cashGenerated >= cashTogenerate;
         if (done)
         {
             isGeneratingCash = false;
@@ -163,7 +168,7 @@ public sealed class BabySpotController : Behaviour, IRoomCashSpot
 
     public static bool IsVipRoll(float r, int vipLevel, int babyIndex) => r > 0.75f - vipLevel / 20f && babyIndex > 3;
 
-    /// <summary>Drops one bill around the spot; who may collect it depends on the flags and the room's bots.</summary>
+    /// <summary>Drops one bill around the spot; who may collect it depends on <see cref="billCollector"/> and the room's bots.</summary>
     public void GenerateCash(bool isGold)
     {
         var template = isGold ? goldController : cashController;
@@ -179,32 +184,29 @@ public sealed class BabySpotController : Behaviour, IRoomCashSpot
     {
         var room = roomController;
         int bots = room?.assistantBotCount ?? 0;
-        if (Flags.HireMenuRevamp)
+        bool botsCollect = room is not null && room.isBotCollectMoney && bots > 0;
+        switch (billCollector)
         {
-            bill.nurseBotControllers = BotsOf(room);
-            bill.isReadyToBeCollectedByBot = true;
-            _generatedCash.Add(bill);
-        }
-        else if (Flags.NursesStackMoney)
-        {
-            if (bots > 0 && GiveToRandomBot(bill, bots)) return;
-            _generatedCash.Add(bill);
-        }
-        else if (Flags.NurseCollectCoinsEffi)
-        {
-            if (room is not null && room.isBotCollectMoney && bots > 0)
-            {
-                bill.assistantList = assistantBotList;
-                bill.assistantBotCount = bots;
+            case BillCollector.AnyRoomBot:
+                bill.nurseBotControllers = BotsOf(room);
                 bill.isReadyToBeCollectedByBot = true;
-            }
-            _generatedCash.Add(bill);
+                break;
+            case BillCollector.RandomBot:
+                if (bots > 0 && GiveToRandomBot(bill, bots)) return;
+                break;
+            case BillCollector.NearbyAssistant:
+                if (botsCollect)
+                {
+                    bill.assistantList = assistantBotList;
+                    bill.assistantBotCount = bots;
+                    bill.isReadyToBeCollectedByBot = true;
+                }
+                break;
+            default:
+                if (botsCollect && GiveToRandomBot(bill, bots)) return;
+                break;
         }
-        else
-        {
-            if (room is not null && room.isBotCollectMoney && bots > 0 && GiveToRandomBot(bill, bots)) return;
-            _generatedCash.Add(bill);
-        }
+        _generatedCash.Add(bill);
     }
 
     bool GiveToRandomBot(CashController bill, int bots)

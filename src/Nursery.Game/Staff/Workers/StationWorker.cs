@@ -86,8 +86,12 @@ public abstract class StationWorker : Behaviour
         speed = SpeedForLevel(level);
     }
 
+    // the reworked upgrades' run going back empty (runAnimV2); decided at creation, not per trip
+    bool _reworkedRun;
+
     protected override void Start()
     {
+        _reworkedRun = RemoteConfigsLoader.ABTestRemoteConfig.UpgradesRework;
         roomController = GetComponentInParent<RoomController>();
         int room = roomController is not null ? roomController.transform.GetSiblingIndex() : 0;
         int level = MathX.Clamp(ReadLevel(room), 0, MaxLevel);
@@ -127,7 +131,7 @@ public abstract class StationWorker : Behaviour
             SupplyStation();
             target = end;
             packageBox?.SetActive(false);
-            Play(RemoteConfigsLoader.ABTestRemoteConfig.UpgradesRework ? runAnimV2 : runAnim);
+            Play(_reworkedRun ? runAnimV2 : runAnim);
         }
         else
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Nursery.Engine;
 using Nursery.Engine.Hosting;
 using Nursery.Engine.Storage;
+using Nursery.Game.Core;
 using Nursery.Game.Economy.Cash;
 using Nursery.Game.Level;
 using Nursery.Game.Sdk;
@@ -18,9 +19,10 @@ public sealed class CashControllerTests
         public readonly FakeWallet Wallet;
         public readonly NurseryTemplates Templates;
 
-        public Fixture(int seed = 3)
+        public Fixture(int seed = 3, Action<ABTestRemoteConfig>? flags = null)
         {
             World.Services.Set<IPrefsStore>(new MemoryPrefsStore());
+            flags?.Invoke(RemoteConfigsLoader.ABTestRemoteConfig);
             World.Random.Reseed(seed);
             Host = new HeadlessHost(World);
             Wallet = new GameObject("Nurse").AddComponent<FakeWallet>();
@@ -119,8 +121,8 @@ public sealed class CashControllerTests
     [InlineData(false)]
     public void BotBillsStackOrPayTheWallet(bool stackMoney)
     {
-        var f = new Fixture();
-        RemoteConfigsLoader.ABTestRemoteConfig.NursesStackMoney = stackMoney;
+        // the level builder gives the bill templates the rule of the flags they were built under
+        var f = new Fixture(flags: ab => ab.NursesStackMoney = stackMoney);
         var bot = new GameObject("Bot").AddComponent<FakeBot>();
         bot.transform.position = new Vector3(2f, 0f, 0f);
         var bill = f.Drop(f.Templates.GoldCash, new Vector3(0f, 0f, 2f));

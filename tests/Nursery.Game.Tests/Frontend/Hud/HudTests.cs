@@ -92,7 +92,7 @@ public sealed class HudTests
         Assert.True(label.gameObject.activeSelf);
         rig.Host.Seconds(0.1f);
         Assert.False(label.gameObject.activeSelf);
-        Assert.False(rig.Nurse.isShownMessage);
+        Assert.False(rig.Nurse.Messages.Big.IsShowing);
         Assert.Equal(start, label.rectTransform.position);
     }
 
@@ -107,6 +107,33 @@ public sealed class HudTests
         rig.Host.Seconds(1.6f);
         Assert.False(hud.messageSmallText.gameObject.activeSelf);
         Assert.Equal(hud.initPos, hud.messageSmallText.rectTransform.position);
+    }
+
+    /// <summary>The builder picks the layout and the next-district flow from the flags it builds under; later flag changes don't reach the HUD.</summary>
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void The_level_builder_picks_the_layout_and_the_next_district_flow(bool rework, bool universes)
+    {
+        LevelUIController? built = null;
+        var rig = new NurseRig(f => { f.VisualRework = rework; f.NewEnvironments = universes; });
+        rig.Build(alsoBuild: () => built = HudBuilder.Build(new LevelContext { World = rig.World, Nurse = rig.Nurse.gameObject }));
+        var hud = built!;
+        rig.Flags.VisualRework = !rework;
+        rig.Flags.NewEnvironments = !universes;
+        rig.Host.Frame();
+
+        var legacyCash = hud.levelContainer!.Find("CashBg")!;
+        Assert.Same(rework ? hud.AB_cashText : legacyCash.Find("CashText")!.GetComponent<UILabel>(), hud.cashText);
+        Assert.Equal(!rework, legacyCash.gameObject.activeSelf);
+
+        // a finished level: the classic flow shows the next-district button, universes leave it to the taxi
+        var next = hud.nextDistrictButton!.transform.parent!.gameObject;
+        rig.Nurse.isNextDistrict = true;
+        rig.Host.Frames(2);
+        Assert.Equal(!universes, next.activeSelf);
     }
 
     [Fact]

@@ -162,10 +162,13 @@ public sealed class ContactZoneTests
         pop.SetActive(false);
         nurse.assistantUpgradePop = pop;
         var point = w.AddZone(ContactTags.AssistantPop, new Vector3(26f, 1f, 30f), new Vector3(1f, 2f, 1f));
+        var popups = new List<bool>();
+        nurse.Popups.Changed += popups.Add;
         w.Host.Seconds(0.3f);
 
         Assert.True(pop.activeSelf);
         Assert.True(nurse.isPopOpened);
+        Assert.True(nurse.Popups.IsOpen);
         Assert.True(nurse.margeAssistantUpgrade.Y < -0.2f);
 
         point.transform.position = new Vector3(26f, 1f, 60f);
@@ -177,6 +180,7 @@ public sealed class ContactZoneTests
         w.Host.Seconds(5f);
         Assert.True(nurse.margeAssistantUpgrade.Y > y * 0.05f);
         Assert.Equal(2, upgrade.roomIndex);
+        Assert.Equal(new[] { true, false }, popups);
     }
 
     sealed class RecordingSpot : Behaviour, IRoomCashSpot

@@ -3,6 +3,7 @@ using Nursery.Engine;
 using Nursery.Game.Core;
 using Nursery.Game.Core.Content;
 using Nursery.Game.Nurse;
+using Nursery.Game.Sdk;
 
 namespace Nursery.Game.Tests.Nurse.Items;
 
@@ -30,6 +31,21 @@ public sealed class CarryLimitTests
         var w = new CarryWorld(upgradesRework: upgradesRework, onboardingRework: onboardingRework);
         var nurse = NurseWithStackingLevel(w, level);
         Assert.Equal(expected, nurse.carryMax);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_capacity_skin_raises_the_limit_only_with_the_skin_shop_on(bool skinShop)
+    {
+        var w = new CarryWorld();
+        var flags = RemoteConfigsLoader.ABTestRemoteConfig;
+        flags.SkinShop = skinShop;
+        WornSkin.Source = () => new SkinBonus(SkinBonus.Capacity, 3f);
+        var nurse = NurseWithStackingLevel(w, 0);
+        Assert.Equal(CarryRule.For(flags).Max(0) + (skinShop ? 3 : 0), nurse.carryMax);
+        Assert.Equal(skinShop ? 3f : null, WornSkin.BonusOf(SkinBonus.Capacity));
+        Assert.Null(WornSkin.BonusOf(SkinBonus.Speed));
     }
 
     [Fact]
