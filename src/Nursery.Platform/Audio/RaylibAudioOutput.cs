@@ -77,6 +77,18 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         return _voices.TryGetValue(clip, out var voices) && voices.IsPlaying();
     }
 
+    public bool IsAnyPlaying
+    {
+        get
+        {
+            if (_disposed) return false;
+            if (_silent is not null) return _silent.IsAnyPlaying;
+            foreach (var voices in _voices.Values)
+                if (voices.IsPlaying()) return true;
+            return false;
+        }
+    }
+
     public void StopAll()
     {
         if (_disposed) return;

@@ -20,13 +20,16 @@ public class RaylibAudioOutputTests
         for (int i = 0; i < 3; i++)   // one more play than voices
             output.Play(clip, volume: 0f, pitch: 1.5f);
         Assert.True(output.IsPlaying(clip));
+        Assert.True(output.IsAnyPlaying);
 
         output.StopAll();
         Assert.False(output.IsPlaying(clip));
+        Assert.False(output.IsAnyPlaying);
 
         output.Dispose();
         output.Dispose();
         output.Play(clip, 0f);   // late plays during shutdown are ignored
         Assert.False(output.IsPlaying(clip));
+        Assert.False(output.IsAnyPlaying);
     }
 }
