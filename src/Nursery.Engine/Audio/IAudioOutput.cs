@@ -13,6 +13,9 @@ public interface IAudioOutput
     /// <summary>True while any copy of <paramref name="clip"/> is still sounding.</summary>
     bool IsPlaying(SoundClip clip);
 
+    /// <summary>True while anything at all is still sounding on this output.</summary>
+    bool IsAnyPlaying { get; }
+
     /// <summary>Cuts every sound at once (scene change, quit).</summary>
     void StopAll();
 

@@ -44,5 +44,17 @@ public sealed class NullAudioOutput : IAudioOutput
             && _clock() < end;
     }
 
+    public bool IsAnyPlaying
+    {
+        get
+        {
+            if (_clock is null) return false;
+            double now = _clock();
+            foreach (double end in _playingUntil.Values)
+                if (now < end) return true;
+            return false;
+        }
+    }
+
     public void StopAll() => _playingUntil.Clear();
 }

@@ -1,11 +1,14 @@
 using Nursery.Game.Frontend.Ads;
+using Nursery.Game.Frontend.Haptics;
+using Nursery.Game.Frontend.Sound;
 using Nursery.Game.Sdk;
 
 namespace Nursery.Game.Core;
 
 /// <summary>
 /// The upgrade buttons' services as the game provides them: availability from the SDK, videos
-/// through the level's ads manager (straight from the SDK in a scene without one).
+/// through the level's ads manager (straight from the SDK in a scene without one), feedback
+/// through the level's haptic and sound managers.
 /// </summary>
 public sealed class UpgradeButtonServices : IUpgradeButtonServices
 {
@@ -19,8 +22,10 @@ public sealed class UpgradeButtonServices : IUpgradeButtonServices
         else Tessaly.ShowRewardedVideo(onComplete, placement);
     }
 
-    /// <summary>Light vibration and the click-success sound, once the sound and haptics controllers exist.</summary>
+    /// <summary>Light vibration and the click-success sound, each where the scene has its manager.</summary>
     public void PlayPurchaseFeedback()
     {
+        HapticManagerController.Instance?.PlayLightVibration();
+        SoundManagerController.Instance?.PlayClickSuccessSound();
     }
 }

@@ -12,9 +12,10 @@ namespace Nursery.Platform.Audio;
 /// <remarks>
 /// Each clip is uploaded once (on <see cref="Preload"/> or its first play) with a few
 /// aliases, so overlapping plays of one clip need no new memory. Without a device
-/// (servers, CI under a virtual display) it says so once in the log and stays silent,
-/// still answering <see cref="IsPlaying"/> by the clips' durations on a real-time clock
-/// so game logic that waits for a sound behaves as it would with speakers.
+/// (servers, CI under a virtual display) it says so once in the log, keeps the sound
+/// libraries' own complaints off the terminal, and stays silent, still answering
+/// <see cref="IsPlaying"/> by the clips' durations on a real-time clock so game logic
+/// that waits for a sound behaves as it would with speakers.
 /// </remarks>
 public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 {
@@ -30,7 +31,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     public RaylibAudioOutput(int voicesPerClip = DefaultVoicesPerClip, Func<double>? silentClock = null)
     {
         _voicesPerClip = Math.Max(voicesPerClip, 1);
-        Raylib.InitAudioDevice();
+        OpenDevice();
         if (Raylib.IsAudioDeviceReady())
         {
             HasDevice = true;
@@ -47,6 +48,16 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     }
 
     public bool HasDevice { get; }
+
+    // The sound library and the system's audio back-ends report every failed probe on the
+    // terminal; the one line the game logs below says all a player needs.
+    static void OpenDevice()
+    {
+        AlsaErrors.Silence();
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);   // the level the window keeps (GameWindow)
+    }
 
     /// <summary>Uploads clips ahead of play so the first play of each does not stall a frame.</summary>
     public void Preload(IEnumerable<SoundClip> clips)
@@ -75,6 +86,18 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         if (_disposed) return false;
         if (_silent is not null) return _silent.IsPlaying(clip);
         return _voices.TryGetValue(clip, out var voices) && voices.IsPlaying();
+    }
+
+    public bool IsAnyPlaying
+    {
+        get
+        {
+            if (_disposed) return false;
+            if (_silent is not null) return _silent.IsAnyPlaying;
+            foreach (var voices in _voices.Values)
+                if (voices.IsPlaying()) return true;
+            return false;
+        }
     }
 
     public void StopAll()

@@ -31,6 +31,9 @@ public readonly struct IconBox
     /// <summary>A colour of the icon's palette, tinted.</summary>
     public RlColor C(uint rgb, byte alpha = 255) => ColorConvert.Multiply(ColorConvert.Hex(rgb, alpha), Tint);
 
+    /// <summary>An engine colour of the icon's palette, tinted.</summary>
+    public RlColor Tinted(Nursery.Engine.Color color) => ColorConvert.Multiply(ColorConvert.ToRl(color), Tint);
+
     public void Circle(float x, float y, float r, RlColor c) => Raylib.DrawCircleV(P(x, y), S(r), c);
 
     public void Rect(float x, float y, float w, float h, RlColor c)

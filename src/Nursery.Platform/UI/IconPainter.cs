@@ -3,24 +3,21 @@ using RlColor = Raylib_cs.Color;
 
 namespace Nursery.Platform.UI;
 
-public delegate void IconDrawer(in IconBox box);
-
 /// <summary>
-/// Named vector icons drawn from shapes. Pictures (coin, bottle, baby, ...) bring their own
-/// palette, which the image colour tints; symbols (arrows, plus, check, play, ...) are white,
-/// so the image colour is their colour. New icons join with <see cref="Register"/>.
+/// Named vector icons, each a list of <see cref="IconFigure"/>s painted back to front and
+/// multiplied by the image colour: pictures bring their own palette, which the colour tints;
+/// symbols are white, so the colour is theirs. The app registers the game's icons at start-up;
+/// an unknown name paints a marked placeholder, so a missing icon shows.
 /// </summary>
 public static class IconPainter
 {
-    static readonly Dictionary<string, IconDrawer> Icons = new(StringComparer.OrdinalIgnoreCase);
+    static readonly Dictionary<string, IconFigure[]> Icons = new(StringComparer.OrdinalIgnoreCase);
 
-    static IconPainter()
+    public static void Register(string name, IReadOnlyList<IconFigure> figures)
     {
-        SymbolIcons.RegisterAll();
-        PictureIcons.RegisterAll();
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        Icons[name] = [.. figures];
     }
-
-    public static void Register(string name, IconDrawer draw) => Icons[name] = draw;
 
     public static bool Has(string name) => Icons.ContainsKey(name);
 
@@ -31,8 +28,12 @@ public static class IconPainter
     {
         if (tint.A == 0 || box.width <= 0f || box.height <= 0f) return;
         var b = new IconBox(box, tint);
-        if (Icons.TryGetValue(name, out var draw)) draw(in b);
-        else Missing(in b);
+        if (!Icons.TryGetValue(name, out var figures))
+        {
+            Missing(in b);
+            return;
+        }
+        foreach (var figure in figures) FigurePainter.Paint(in b, figure);
     }
 
     static void Missing(in IconBox b)

@@ -20,6 +20,7 @@ public class NullAudioOutputTests
         var output = new NullAudioOutput();
         output.Play(_half);
         Assert.False(output.IsPlaying(_half));
+        Assert.False(output.IsAnyPlaying);
         Assert.False(output.HasDevice);
     }
 
@@ -64,5 +65,20 @@ public class NullAudioOutputTests
         _output.StopAll();
         Assert.False(_output.IsPlaying(_half));
         Assert.False(_output.IsPlaying(_other));
+        Assert.False(_output.IsAnyPlaying);
+    }
+
+    [Fact]
+    public void The_output_is_busy_until_its_longest_clip_ends()
+    {
+        Assert.False(_output.IsAnyPlaying);
+        _output.Play(_other);
+        _now = 0.2;
+        _output.Play(_half);
+        _now = 0.8;   // the half-second clip is over, the one-second clip is not
+        Assert.False(_output.IsPlaying(_half));
+        Assert.True(_output.IsAnyPlaying);
+        _now = 1.0;
+        Assert.False(_output.IsAnyPlaying);
     }
 }

@@ -20,13 +20,42 @@ public class RaylibAudioOutputTests
         for (int i = 0; i < 3; i++)   // one more play than voices
             output.Play(clip, volume: 0f, pitch: 1.5f);
         Assert.True(output.IsPlaying(clip));
+        Assert.True(output.IsAnyPlaying);
 
         output.StopAll();
         Assert.False(output.IsPlaying(clip));
+        Assert.False(output.IsAnyPlaying);
 
         output.Dispose();
         output.Dispose();
         output.Play(clip, 0f);   // late plays during shutdown are ignored
         Assert.False(output.IsPlaying(clip));
+        Assert.False(output.IsAnyPlaying);
+    }
+
+    [Fact]
+    public void Opening_the_device_prints_nothing_of_the_sound_libraries_own_and_says_once_when_it_runs_silent()
+    {
+        if (!NativeOutputCapture.Supported) return;
+        var said = new List<string>();
+        Action<string> sink = line => { if (line.Contains("audio:", StringComparison.Ordinal)) lock (said) said.Add(line); };
+        Log.Sink += sink;
+        RaylibAudioOutput output;
+        string[] printed;
+        try
+        {
+            using var capture = new NativeOutputCapture();
+            output = new RaylibAudioOutput();
+            printed = capture.Stop();
+        }
+        finally
+        {
+            Log.Sink -= sink;
+        }
+        output.Dispose();
+
+        Assert.Empty(printed);
+        if (output.HasDevice) Assert.Empty(said);
+        else Assert.Equal(["[info] audio: no sound device found, the game runs silent"], said);
     }
 }

@@ -1,7 +1,12 @@
 using Nursery.Engine;
+using Nursery.Engine.Audio;
 using Nursery.Engine.UI;
 using Nursery.Game.Core;
 using Nursery.Game.Core.Content;
+using Nursery.Game.Frontend.Haptics;
+using Nursery.Game.Frontend.Sound;
+using Nursery.Game.Level;
+using Nursery.Game.Tests.Frontend.Settings;
 using Nursery.Game.Tests.Frontend.Localization;
 
 namespace Nursery.Game.Tests.Core;
@@ -20,9 +25,22 @@ public sealed class IncrementalButtonTests
         public readonly UILabel CostLabel, ValueLabel, NextLabel;
         public readonly GameObject MaxDock, RVDock, NonRVDock, LockedView, NotInLockedDock;
 
-        public Rig(int cash, int moneyLevel = 0, bool allowRV = false, int rooms = 3, bool environments = true, int universe = 0)
+        public readonly FeedbackWorld.NotingAudioOutput Audio;
+        public readonly RecordingHapticsOutput Haptics = new();
+
+        /// <param name="gameServices">The game's own services with the real sound and haptic managers, in place of the fake.</param>
+        public Rig(int cash, int moneyLevel = 0, bool allowRV = false, int rooms = 3, bool environments = true, int universe = 0,
+            bool gameServices = false)
         {
             T = new UniverseTestWorld(environments, universe);
+            var time = T.World.Time;
+            Audio = new FeedbackWorld.NotingAudioOutput(() => time.unscaledTime);
+            if (gameServices)
+            {
+                T.World.Services.Set<IAudioOutput>(Audio);
+                T.World.Services.Set<IHapticsOutput>(Haptics);
+                SoundServicesBuilder.Build(new LevelContext { World = T.World });
+            }
             T.AddUniverseManager();
             GameController.SettRoomCount(rooms);
             T.Store.SetInt(IncrementalConfigs.EarnedMoney().SaveKey, moneyLevel);
@@ -48,7 +66,7 @@ public sealed class IncrementalButtonTests
             Button.Config = Manager.EarnedMoneyConfig;
             Button.AllowRV = allowRV;
             Button.Button = button;
-            Button.Services = Services;
+            Button.Services = gameServices ? UpgradeButtonServices.Shared : Services;
             Button.CostT = [CostLabel];
             Button.CurrentValue = [ValueLabel];
             Button.NextValueT = [NextLabel];
@@ -95,6 +113,21 @@ public sealed class IncrementalButtonTests
         Assert.Equal("3", r.ValueLabel.text);
         Assert.False(r.Interactable);
         Assert.Equal(1, r.Services.Feedbacks);
+    }
+
+    [Fact]
+    public void A_purchase_vibrates_lightly_and_plays_the_success_click_through_the_game_services()
+    {
+        var r = new Rig(cash: 100, gameServices: true);
+        r.Click();
+        Assert.Equal(1, r.Level);
+        Assert.Equal(new[] { SoundLibrary.ClickSuccessClip }, r.Audio.Played);
+        Assert.Equal(new[] { HapticPatterns.Light }, r.Haptics.Played);
+
+        r.Click();   // too little cash left: nothing bought, nothing heard or felt
+        Assert.Equal(1, r.Level);
+        Assert.Single(r.Audio.Played);
+        Assert.Single(r.Haptics.Played);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Nursery.Engine.Audio;
 using Nursery.Engine.Input;
 using Nursery.Engine.Rendering;
 using Nursery.Engine.UI;
+using Nursery.Game.Frontend.Sound;
 
 namespace Nursery.Game.Tests.Window;
 

@@ -22,27 +22,21 @@ public static class IncrementalConfigs
 
     const int PriceCount = 12;
 
-    public static IncrementalConfig EarnedMoney() => Make(MoneyId, UpgradeIcons.Money, UpgradeIcons.MoneyAB,
+    public static IncrementalConfig EarnedMoney() => Make(MoneyId, "Earned_money", UpgradeIcons.Money, UpgradeIcons.MoneyAB,
         Color.Hex("#F2B705"), 2f, 0.5f,
         new PriceCurve(new Vector2(0, 100), new Vector2(4, 600), new Vector2(8, 2500), new Vector2(11, 8000)));
 
-    public static IncrementalConfig Stacking() => Make(StackId, UpgradeIcons.Stack, UpgradeIcons.StackAB,
+    public static IncrementalConfig Stacking() => Make(StackId, "Stacking", UpgradeIcons.Stack, UpgradeIcons.StackAB,
         Color.Hex("#5AA9E6"), 0f, 4f,
         new PriceCurve(new Vector2(0, 60), new Vector2(5, 500), new Vector2(11, 2500)));
 
-    public static IncrementalConfig BabySpeed() => Make(SpeedId, UpgradeIcons.Speed, UpgradeIcons.SpeedAB,
+    public static IncrementalConfig BabySpeed() => Make(SpeedId, "Baby_speed", UpgradeIcons.Speed, UpgradeIcons.SpeedAB,
         Color.Hex("#3DBE7A"), 1.25f, 0.1f,
         new PriceCurve(new Vector2(0, 60), new Vector2(5, 500), new Vector2(11, 2500)));
 
-    public static IncrementalConfig Vip() => Make(VipId, UpgradeIcons.Vip, UpgradeIcons.VipAB,
+    public static IncrementalConfig Vip() => Make(VipId, "Vip_chance", UpgradeIcons.Vip, UpgradeIcons.VipAB,
         Color.Hex("#9B5DE5"), 25f, 0.2f,
         new PriceCurve(new Vector2(0, 100), new Vector2(5, 1000), new Vector2(11, 6000)));
-
-    /// <summary>Localization key of a value's title: "UPGRADE_" + id + "_TITLE".</summary>
-    public static string TitleKey(string id) => "UPGRADE_" + id + "_TITLE";
-
-    /// <summary>Localization key of a value's description (one placeholder, the value): "UPGRADE_" + id + "_DESC".</summary>
-    public static string DescKey(string id) => "UPGRADE_" + id + "_DESC";
 
     /// <summary>Deletes the plain-form saved levels of the authored values (the level reset, without a manager).</summary>
     public static void ClearAuthoredSaves()
@@ -50,11 +44,11 @@ public static class IncrementalConfigs
         foreach (var id in AuthoredIds) Saves.GameProgress.Current.DeletePlain(Saves.SaveKeys.UpgradeLevel, id: id);
     }
 
-    static IncrementalConfig Make(string id, IconArt icon, IconArt abIcon, Color tint, float min, float percent, PriceCurve curve) => new()
+    static IncrementalConfig Make(string id, string titleKey, IconArt icon, IconArt abIcon, Color tint, float min, float percent, PriceCurve curve) => new()
     {
         ID = id,
-        Text = TitleKey(id),
-        Desc = DescKey(id),
+        Text = titleKey,
+        Desc = titleKey + "_desc",   // the description's key: one placeholder, the value
         Icon = icon,
         ABIcon = abIcon,
         IconColor = tint,

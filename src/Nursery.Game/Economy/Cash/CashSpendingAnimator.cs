@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Nursery.Engine;
 using Nursery.Engine.Tweening;
+using Nursery.Game.Frontend.Sound;
 
 namespace Nursery.Game.Economy.Cash;
 
@@ -50,7 +51,16 @@ public sealed class CashSpendingAnimator : Behaviour
         _target = target;
         enabled = true;
         _asked = true;
-        _watch ??= StartCoroutine(WatchRequests());
+        Watch();
+    }
+
+    // hiding the nurse (taxi travel, popups) ends the watcher with every other routine of the
+    // object; showing her again enables the animator anew, so it restarts here
+    protected override void OnEnable() => Watch();
+
+    void Watch()
+    {
+        if (isActiveAndEnabled && (_watch is null || _watch.IsDone)) _watch = StartCoroutine(WatchRequests());
     }
 
     /// <summary>Stops at once; images already in flight finish their jump.</summary>
@@ -72,7 +82,7 @@ public sealed class CashSpendingAnimator : Behaviour
 
     void Throw(GameObject image)
     {
-        // TODO: spend sound once the sound manager is in
+        SoundManagerController.Instance?.PlaySpendMoneySound();
         var inCircle = InsideUnitCircle();
         var t = image.transform;
         t.position = _source!.position + new Vector3(0.15f * inCircle.X, 1f, 0.15f * inCircle.Y);

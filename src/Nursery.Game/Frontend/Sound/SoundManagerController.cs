@@ -97,15 +97,15 @@ public sealed class SoundManagerController : Behaviour
     public void PlayUpgradeWorkerSound() => PlayOnce(upgradeClip);
 
     /// <summary>
-    /// The nurse picked up cash. Plays only while the money clip is silent, so a shower of bills
-    /// gives a steady jingle instead of a pile-up.
+    /// The nurse picked up cash. Plays only while the output is silent, so a shower of bills gives
+    /// a steady jingle instead of a pile-up and never buries another effect.
     /// </summary>
     public void PlayMoneySound()
     {
         if (isSoundOff || moneyClip is null) return;
         var output = Output;
         int frame = Time.frameCount;
-        if (_moneyFrame == frame || output.IsPlaying(moneyClip)) return;
+        if (_moneyFrame == frame || output.IsAnyPlaying) return;
         _moneyFrame = frame;
         output.Play(moneyClip);
     }

@@ -78,6 +78,7 @@ public sealed class FeedbackWorld
     {
         readonly NullAudioOutput _timing;
         public readonly List<string> Played = new();
+        public readonly List<SoundClip> PlayedClips = new();
 
         public NotingAudioOutput(Func<double> clock) => _timing = new NullAudioOutput(clock);
 
@@ -86,10 +87,13 @@ public sealed class FeedbackWorld
         public void Play(SoundClip clip, float volume = 1f, float pitch = 1f)
         {
             Played.Add(clip.Name);
+            PlayedClips.Add(clip);
             _timing.Play(clip, volume, pitch);
         }
 
         public bool IsPlaying(SoundClip clip) => _timing.IsPlaying(clip);
+
+        public bool IsAnyPlaying => _timing.IsAnyPlaying;
 
         public void StopAll() => _timing.StopAll();
     }

@@ -4,6 +4,7 @@ using Nursery.Engine.Audio;
 using Nursery.Engine.Storage;
 using Nursery.Engine.UI;
 using Nursery.Game.Frontend.Settings;
+using Nursery.Game.Frontend.Sound;
 using Nursery.Game.Sdk;
 using Nursery.Game.Tests.Frontend.Localization;
 

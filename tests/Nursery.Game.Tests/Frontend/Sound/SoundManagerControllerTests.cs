@@ -98,6 +98,25 @@ public sealed class SoundManagerControllerTests
         Assert.Equal(2, w.Audio.Played.Count(n => n == SoundLibrary.MoneyClip));
     }
 
+    [Theory]
+    [InlineData(nameof(SoundManagerController.PlayCreateRoomSound))]
+    [InlineData(nameof(SoundManagerController.PlayClickSuccessSound))]
+    [InlineData(nameof(SoundManagerController.PlaySpendMoneySound))]
+    public void Money_sound_waits_while_any_other_clip_still_sounds(string other)
+    {
+        var w = new FeedbackWorld().WithServices();
+        Call(w.Sound, other);
+        w.Host.Frame();
+        w.Sound.PlayMoneySound();
+        Assert.DoesNotContain(SoundLibrary.MoneyClip, w.Audio.Played);
+
+        float longest = w.Audio.PlayedClips.Max(c => c.Duration);
+        w.Host.Seconds(longest + 0.05f);
+        Assert.False(w.Audio.IsAnyPlaying);
+        w.Sound.PlayMoneySound();
+        Assert.Contains(SoundLibrary.MoneyClip, w.Audio.Played);
+    }
+
     [Fact]
     public void Without_a_host_output_it_plays_silently_on_game_time()
     {

@@ -1,5 +1,7 @@
-namespace Nursery.Engine.Audio;
-using static RecipeParts;
+using Nursery.Engine.Audio;
+using static Nursery.Engine.Audio.RecipeParts;
+
+namespace Nursery.Game.Frontend.Sound;
 
 /// <summary>
 /// The general-purpose effects: UI clicks, chimes, coins, pops, whooshes, thuds.

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
+using Nursery.Engine.Audio;
 
-namespace Nursery.Engine.Audio;
+namespace Nursery.Game.Frontend.Sound;
 
 /// <summary>
 /// Every sound effect of the game, synthesized once when the library is built (start-up)

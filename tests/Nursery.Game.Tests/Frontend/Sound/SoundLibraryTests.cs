@@ -1,6 +1,7 @@
 using Nursery.Engine.Audio;
+using Nursery.Game.Frontend.Sound;
 
-namespace Nursery.Engine.Tests.Audio;
+namespace Nursery.Game.Tests.Frontend.Sound;
 
 public class SoundLibraryTests
 {
