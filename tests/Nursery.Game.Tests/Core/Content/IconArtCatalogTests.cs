@@ -1,3 +1,4 @@
+using Nursery.Game.Core.Saves;
 using Nursery.Engine;
 using Nursery.Engine.Hosting;
 using Nursery.Engine.Storage;
@@ -51,7 +52,7 @@ public sealed class IconArtCatalogTests
     {
         var world = new World().MakeCurrent();
         var store = new MemoryPrefsStore();
-        store.SetInt(SettingsPrefs.SoundActiveKey, soundActive);
+        store.SetInt(SaveKeys.SoundActive.Name, soundActive);
         world.Services.Set<IPrefsStore>(store);
         var host = new HeadlessHost(world);
         NurseryGame.Boot(world, new LaunchOptions { InstantAds = true, Seed = 1, Headless = true, SaveDirectory = "/nonexistent-nursery" });
