@@ -105,21 +105,10 @@ public sealed class NewUniverseManager : Behaviour
     public UniverseData? GetUniverse(int i) => i >= 0 && i < UniverseDataList.Count ? UniverseDataList[i] : null;
 
     /// <summary>
-    /// The current universe's dressing of a room: rooms 1, 2 and 3 give the second to fourth
-    /// record, any other index (0, a negative one, one past the last room) the first.
+    /// The current universe's dressing of a room: room r gives the universe's record r, and an
+    /// index it has no record for (a negative one, one past the last room) the first.
     /// </summary>
-    public RoomData? GetRoom(int roomId)
-    {
-        var universe = CurrentUniverse;
-        if (universe is null) return null;
-        return roomId switch
-        {
-            1 => universe.Room2,
-            2 => universe.Room3,
-            3 => universe.Room4,
-            _ => universe.Room1,
-        };
-    }
+    public RoomData? GetRoom(int roomId) => CurrentUniverse?.RoomAt(roomId);
 
     /// <summary>
     /// Unlocks the universe after the current one (the HUD calls it when the level is complete).

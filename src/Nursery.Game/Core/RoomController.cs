@@ -5,7 +5,7 @@ using Nursery.Game.Sdk;
 namespace Nursery.Game.Core;
 
 /// <summary>
-/// One room of the nursery (index 0 to 3, its place among the nurse's rooms). It closes itself
+/// One room of the nursery (its index is its place among the nurse's rooms, from 0). It closes itself
 /// while the rooms bought do not reach it, finds its stations, reads its assistant settings and
 /// wakes the hired bots.
 /// </summary>

@@ -20,14 +20,31 @@ public sealed class VisualReworkMaterialOverrider : Behaviour
     {
         var target = rendererToOverride ?? GetComponentInChildren<MeshRenderer>(true);
         if (target is null) return;
+        var dressed = Dress(target.sharedMaterial, matOverride, RoomDataAbove(), isFloor);
+        // only a change is assigned, so a renderer's own copy of its material stays its own
+        if (!ReferenceEquals(dressed, target.sharedMaterial)) target.sharedMaterial = dressed;
+    }
+
+    /// <summary>
+    /// The material a surface wears, by the live flags: its own; the new look
+    /// (<paramref name="matOverride"/>, when set) with the visual rework on; then, with universes
+    /// on, the room's floor or wall material when the room's dressing sets one. The component
+    /// applies it at its first frame; the level builder dresses the rooms' floors and walls with
+    /// it when it builds them, so a room opened later never shows a frame of another look.
+    /// </summary>
+    public static Material Dress(Material own, Material? matOverride, RoomData? room, bool isFloor)
+    {
         var flags = RemoteConfigsLoader.ABTestRemoteConfig;
-        if (flags.VisualRework && matOverride is not null) target.sharedMaterial = matOverride;
-        if (!flags.NewEnvironments) return;
+        var material = flags.VisualRework && matOverride is not null ? matOverride : own;
+        if (flags.NewEnvironments && room is not null) material = (isFloor ? room.FloorMaterial : room.WallMaterial) ?? material;
+        return material;
+    }
+
+    /// <summary>With universes on, the current universe's dressing of the room this object lies in.</summary>
+    RoomData? RoomDataAbove()
+    {
+        if (!RemoteConfigsLoader.ABTestRemoteConfig.NewEnvironments) return null;
         var room = GetComponentInParent<RoomController>();
-        if (room is null) return;
-        var data = NewUniverseManager.Instance?.GetRoom(room.roomIndex);
-        if (data is null) return;
-        var material = isFloor ? data.FloorMaterial : data.WallMaterial;
-        if (material is not null) target.sharedMaterial = material;
+        return room is null ? null : NewUniverseManager.Instance?.GetRoom(room.roomIndex);
     }
 }

@@ -13,7 +13,7 @@ public sealed class BabyTemplateSet
 {
     /// <summary>The plain baby every spot holds (replaced by the room's occupant while universes are on).</summary>
     public BabyController Baby = null!;
-    /// <summary>Occupant templates of rooms 0 to 3 of the universe the level is dressed as (null where none).</summary>
+    /// <summary>Occupant templates of each room of the universe the level is dressed as (null where none).</summary>
     public BabyController?[] RoomOccupants = new BabyController?[LevelLayout.RoomCount];
     /// <summary>A parent as the rooms' parent lists hold them (for staged arrivals).</summary>
     public ParentController Parent = null!;

@@ -48,26 +48,27 @@ public static class DecorationBuilder
         for (int r = 0; r < RoomCount; r++)
             ModelKit.Part(g, "Path" + r, MeshShape.Box, new Vector3(RoomCentreX(r) + BackDoorX, -0.07f, backWall + 6f), new Vector3(1.4f, 0.06f, 12f), Palette.Mat(Palette.Sand, "tiles", new Vector2(1f, 8f)));
         // bushes along the back wall, flower beds, the playground, a row of trees
-        for (float x = -7f; x < 46f; x += 2.6f)
+        for (float x = -7f; x < NurseryRightX - 0.5f; x += 2.6f)
             if (!OnPath(x)) OutdoorModels.Bush(g, new Vector3(x, 0f, backWall + 0.8f), 0.9f, (int)(x + 20));
         OutdoorModels.FlowerBed(g, new Vector3(2f, 0f, 15f), 2.4f, 1);
         OutdoorModels.FlowerBed(g, new Vector3(16f, 0f, 15.5f), 2.8f, 3);
         OutdoorModels.FlowerBed(g, new Vector3(29f, 0f, 15f), 2.2f, 2);
         OutdoorModels.FlowerBed(g, new Vector3(42f, 0f, 15.5f), 2.6f, 4);
-        for (int i = 0; i < 14; i++)
+        for (int i = 0; -8f + i * 4.1f < NurseryRightX; i++)
         {
             float x = -8f + i * 4.1f;
             float z = 20f + (i % 2) * 1.8f;
             if (i % 3 == 1) OutdoorModels.Fir(g, new Vector3(x, 0f, z), 1.3f + (i % 2) * 0.3f);
             else OutdoorModels.Tree(g, new Vector3(x, 0f, z), 1.1f + (i % 3) * 0.15f, Leaves[i % Leaves.Length]);
         }
-        OutdoorModels.Fence(g, new Vector3(-8f, 0f, 24f), new Vector3(48f, 0f, 24f), false);
+        OutdoorModels.Fence(g, new Vector3(-8f, 0f, 24f), new Vector3(NurseryRightX + 1.5f, 0f, 24f), false);
 
-        // the right-hand lawn
+        // the right-hand lawn, beside the last room
+        float lawn = NurseryRightX;
         for (int i = 0; i < 5; i++)
         {
-            OutdoorModels.Tree(g, new Vector3(50f + (i % 2) * 2.5f, 0f, -12f + i * 6f), 1.2f, Leaves[(i + 1) % Leaves.Length]);
-            OutdoorModels.Bush(g, new Vector3(48.2f, 0f, -14f + i * 6f), 1f, i);
+            OutdoorModels.Tree(g, new Vector3(lawn + 3.5f + (i % 2) * 2.5f, 0f, -12f + i * 6f), 1.2f, Leaves[(i + 1) % Leaves.Length]);
+            OutdoorModels.Bush(g, new Vector3(lawn + 1.7f, 0f, -14f + i * 6f), 1f, i);
         }
 
         // in front: a hedge with flower beds, then the playground, trees further out
@@ -95,15 +96,18 @@ public static class DecorationBuilder
     static void Town(Transform t)
     {
         float backWall = BackZ + WallThickness;
-        var paving = Palette.Mat(Color.Hex("#E9E4F0"), "tiles", new Vector2(58f / 2f, 9f / 2f));
-        ModelKit.Part(t, "BackSquare", MeshShape.Box, new Vector3(19f, -0.075f, backWall + 4.5f), new Vector3(58f, 0.05f, 9f), paving);
-        ModelKit.Part(t, "FrontSquare", MeshShape.Box, new Vector3(19f, -0.075f, FrontZ - 6f), new Vector3(58f, 0.05f, 11f), paving);
-        for (float x = -6f; x < 46f; x += 6.5f)
+        // the squares reach a little past the building on both sides
+        float left = NurseryLeftX - 2f, right = NurseryRightX + 1.5f;
+        float width = right - left, centre = (left + right) * 0.5f;
+        var paving = Palette.Mat(Color.Hex("#E9E4F0"), "tiles", new Vector2(width / 2f, 9f / 2f));
+        ModelKit.Part(t, "BackSquare", MeshShape.Box, new Vector3(centre, -0.075f, backWall + 4.5f), new Vector3(width, 0.05f, 9f), paving);
+        ModelKit.Part(t, "FrontSquare", MeshShape.Box, new Vector3(centre, -0.075f, FrontZ - 6f), new Vector3(width, 0.05f, 11f), paving);
+        for (float x = -6f; x < NurseryRightX - 0.5f; x += 6.5f)
         {
             if (!OnPath(x)) OutdoorModels.LampPost(t, new Vector3(x, 0f, backWall + 3.5f));
             OutdoorModels.LampPost(t, new Vector3(x + 3f, 0f, FrontZ - 1.8f));
         }
-        for (int i = 0; i < 9; i++)
+        for (int i = 0; -6f + i * 6.4f < NurseryRightX; i++)
         {
             float x = -6f + i * 6.4f;
             float h = 4f + (i % 3) * 1.4f;
@@ -120,6 +124,6 @@ public static class DecorationBuilder
         for (int k = -1; k < RoomCount; k += 2)
             OutdoorModels.Fountain(t, new Vector3(WallX(k) + (k < 0 ? 3f : 0f), 0f, FrontZ - 8.5f));
         for (int i = 0; i < 4; i++)
-            OutdoorModels.House(t, new Vector3(52f, 0f, -14f + i * 7f), 4.5f, 4f + i % 2 * 1.5f, HouseWalls[(i + 2) % HouseWalls.Length], Roofs[(i + 1) % Roofs.Length]);
+            OutdoorModels.House(t, new Vector3(NurseryRightX + 5.5f, 0f, -14f + i * 7f), 4.5f, 4f + i % 2 * 1.5f, HouseWalls[(i + 2) % HouseWalls.Length], Roofs[(i + 1) % Roofs.Length]);
     }
 }

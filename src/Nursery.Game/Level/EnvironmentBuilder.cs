@@ -10,13 +10,10 @@ namespace Nursery.Game.Level;
 
 /// <summary>
 /// First step of the level: light, camera, the universe, the ground and street, the building,
-/// the four rooms with their places, the room creators and the scenery. Fills the context.
+/// the rooms with their places, the room creators and the scenery. Fills the context.
 /// </summary>
 public static class EnvironmentBuilder
 {
-    /// <summary>Base prices of the four room creators (shown on their pads until their own code takes over).</summary>
-    static readonly int[] CreatorBasePrices = { 1200, 5000, 15000, 50000 };
-
     public static void Build(LevelContext ctx)
     {
         ctx.Root ??= new GameObject("Level").transform;
@@ -90,7 +87,8 @@ public static class EnvironmentBuilder
         for (int k = 0; k < LevelLayout.RoomCreators; k++)
         {
             var place = ModelKit.Pivot(ctx.RoomCreatorList, "CreateRoom" + k, RoomCreatorPosition(k));
-            PadModels.CreatorPad(place, "$" + (CreatorBasePrices[k] * factor), k == LevelLayout.RoomCreators - 1);
+            // the price shows on the pad until the creator's own code takes over
+            PadModels.CreatorPad(place, "$" + (RoomCreatorBasePrices[k] * factor), k == LevelLayout.RoomCreators - 1);
             ctx.RoomCreatorPlaces[k] = place;
         }
     }

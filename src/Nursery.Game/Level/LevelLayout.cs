@@ -3,37 +3,41 @@ using System.Numerics;
 namespace Nursery.Game.Level;
 
 /// <summary>
-/// Every number of the level's layout. The four rooms stand side by side along x; each room
-/// has the same furniture plan, written in room-local x (from the room's centre line) and
-/// world z. <see cref="RoomOrigin"/> turns a room-local point into a world point.
+/// Every number of the level's layout. The rooms stand side by side along x, <see cref="RoomCount"/>
+/// of them; each room has the same furniture plan, written in room-local x (from the room's
+/// centre line) and world z. <see cref="RoomOrigin"/> turns a room-local point into a world point.
+/// Things that belong together are placed from one another: a station's cabinet, worker route and
+/// plate from the station (<see cref="StationPlan"/>), each camera look-at point from what it shows.
 /// </summary>
 /// <remarks>
 /// <para>The camera never turns: it looks down at <see cref="CameraPitch"/> degrees, straight
 /// along +z. A camera at height h therefore centres the ground point h / tan(pitch) ahead of
-/// it: with 50° that is h × 0.839. The nurse's camera checks put the camera at fixed points,
-/// and the things they show stand on the ground point each of them centres:</para>
-/// <list type="table">
-/// <item>cash pile: camera (0.25, 5.5, −6) → ground (0.25, 0, −6 + 5.5 × 0.839 = −1.39)</item>
-/// <item>first baby arriving: (−6.5, 4, 5) → (−6.5, 0, 8.36), on the arrival path behind the back door</item>
-/// <item>first baby's need: (−2.6, 3.5, −5.5) → (−2.6, 0, −2.56), at spot 1</item>
-/// <item>diaper station: (−1, 5, −1) → (−1, 0, 3.20)</item>
-/// <item>general upgrades: (1, 4.5, 3) → (1, 0, 6.78)</item>
-/// <item>assistant upgrades: (−4.5, 5, 3) → (−4.5, 0, 7.20)</item>
-/// <item>first room creator: (6.5, 5, −5.5) → (6.5, 0, −1.30): the doorway to room 1, its creator just before it</item>
-/// </list>
-/// <para>Room bands (the nurse's room by her x): room 0 below 5, room 1 from 6 to 19, room 2
-/// from 20 to 32, room 3 above 33. The rooms are 13 wide, 13.5 apart, with 0.5 walls in the
-/// gaps, so each room's floor covers its band.</para>
+/// it: with 50° that is h × 0.839. The nurse's camera checks put the camera at fixed points, each
+/// a <see cref="CameraLook"/> placed from what it shows (the cash pile, the first arriving baby on
+/// the arrival path, spot 1, the diaper station, the two upgrade pads, the first room creator),
+/// so that the point it centres lies on that thing: the cash pile's camera, 5.5 high and 4.61 in
+/// front of the pile, centres the ground 5.5 × 0.839 = 4.61 ahead of it.</para>
+/// <para>Room bands (the nurse's room by her x, <see cref="RoomBandGaps"/>): room 0 below 5,
+/// room 1 from 6 to 19, room 2 from 20 to 32, room 3 above 33. The rooms are 13 wide, 13.5
+/// apart, with 0.5 walls in the gaps, so each room's floor covers its band.</para>
 /// </remarks>
 public static class LevelLayout
 {
+    /// <summary>
+    /// How many rooms a nursery level has. The building and its scenery, the room bands, the
+    /// camera's world views and finished-level sweep, the room creators, the universes' room
+    /// records and the level reset all follow it. Adding a room means raising it, then giving
+    /// the new room what only content can say: its band gap and creator price below, and a room
+    /// record in each universe (the layout and catalogue tests name whatever is missing).
+    /// </summary>
     public const int RoomCount = 4;
     public const int SpotsPerRoom = 20;
     public const int BaseSpots = 4;
     public const int TerrainPieces = 4;
     public const int SpotsPerPiece = 4;
     public const int BotPlaces = 4;
-    public const int RoomCreators = 4;
+    /// <summary>One creator per room: creator k opens room k + 1, the last one completes the level.</summary>
+    public const int RoomCreators = RoomCount;
 
     // --- camera
     /// <summary>Fixed downward tilt of the camera, degrees.</summary>
@@ -66,8 +70,19 @@ public static class LevelLayout
     public static float RoomMinX(int room) => RoomCentreX(room) - RoomWidth * 0.5f;
     public static float RoomMaxX(int room) => RoomCentreX(room) + RoomWidth * 0.5f;
 
-    /// <summary>Centre x of the wall between room r and r + 1 (r = −1 is the outer left wall, 3 the outer right).</summary>
+    /// <summary>Centre x of the wall between room r and r + 1 (r = −1 is the outer left wall, the last room's the outer right).</summary>
     public static float WallX(int leftRoom) => RoomCentreX(leftRoom) + RoomPitch * 0.5f;
+
+    /// <summary>Outer faces of the building's side walls: the scenery around the nursery starts beyond them.</summary>
+    public static float NurseryLeftX => WallX(-1) - WallThickness * 0.5f;
+    public static float NurseryRightX => WallX(RoomCount - 1) + WallThickness * 0.5f;
+
+    /// <summary>
+    /// The nurse's room bands: gap k spans the wall between room k and room k + 1 (x strictly
+    /// between its ends belongs to neither room, and she keeps the room she came from). Room 0
+    /// lies below the first gap, the last room above the last one. One gap per inner wall.
+    /// </summary>
+    public static readonly (float Min, float Max)[] RoomBandGaps = { (5f, 6f), (19f, 20f), (32f, 33f) };
 
     /// <summary>A room-local point (x from the room's centre line, world y and z) in world space.</summary>
     public static Vector3 World(int room, Vector3 local) => local + RoomOrigin(room);
@@ -90,19 +105,30 @@ public static class LevelLayout
         new(BackDoorX + 0.4f, 0f, -1.6f),
     };
 
-    // --- stations row (z 3.2) and their workers' cabinets on the back wall
+    // --- stations row (z 3.2), each with its worker's cabinet on the back wall
+    /// <summary>
+    /// A station and what belongs to it, placed from the station: its cabinet (against the back
+    /// wall), the worker's route (from behind the station to in front of the cabinet) and its
+    /// upgrade plate. Moving the station moves all of them.
+    /// </summary>
+    public readonly record struct StationPlan(Vector3 Station, Vector3 CabinetFromStation, Vector3 PlateFromStation)
+    {
+        /// <summary>Where the worker drops its item, from the station: just behind it.</summary>
+        public static readonly Vector3 WorkerStartFromStation = new(0f, 0f, 1f);
+        /// <summary>Where the worker takes a package, from the cabinet: just in front of its doors.</summary>
+        public static readonly Vector3 WorkerEndFromCabinet = new(0f, 0f, -0.8f);
+
+        public Vector3 Cabinet => Station + CabinetFromStation;
+        public Vector3 WorkerStart => Station + WorkerStartFromStation;
+        public Vector3 WorkerEnd => Cabinet + WorkerEndFromCabinet;
+        public Vector3 Plate => Station + PlateFromStation;
+    }
+
+    /// <summary>Where the two stations stand; everything that belongs to a station follows it through its plan.</summary>
     public static readonly Vector3 DiaperStation = new(0f, 0f, 3.2f);
     public static readonly Vector3 BottleStation = new(3.6f, 0f, 3.2f);
-    public static readonly Vector3 DiaperCabinet = new(0f, 0f, 9.2f);
-    public static readonly Vector3 BottleCabinet = new(4.6f, 0f, 9.2f);
-    /// <summary>Where each worker drops its item at the station (start) and takes a package at the cabinet (end).</summary>
-    public static readonly Vector3 DiaperWorkerStart = new(0f, 0f, 4.2f);
-    public static readonly Vector3 DiaperWorkerEnd = new(0f, 0f, 8.4f);
-    public static readonly Vector3 BottleWorkerStart = new(3.6f, 0f, 4.2f);
-    public static readonly Vector3 BottleWorkerEnd = new(4.6f, 0f, 8.4f);
-    /// <summary>Worker-level plates, beside their stations.</summary>
-    public static readonly Vector3 DiaperPlate = new(-1.9f, 0f, 3.2f);
-    public static readonly Vector3 BottlePlate = new(5.5f, 0f, 3.2f);
+    public static readonly StationPlan DiaperStationPlan = new(DiaperStation, new(0f, 0f, 6f), new(-1.9f, 0f, 0f));
+    public static readonly StationPlan BottleStationPlan = new(BottleStation, new(1f, 0f, 6f), new(1.9f, 0f, 0f));
     public static readonly Vector3 TrashCan = new(-3.6f, 0f, 3.2f);
 
     // --- pads at the back
@@ -188,11 +214,14 @@ public static class LevelLayout
     }
 
     // --- room creators: creator k stands before the doorway into room k + 1 (the gate behind it
-    // opens when it is paid); the last one by room 3's front door
+    // opens when it is paid); the last one by the last room's front door
     public static Vector3 RoomCreatorPosition(int k) =>
         k < RoomCount - 1
             ? new Vector3(WallX(k) - 1.1f, 0f, DoorwayZ)
             : new Vector3(RoomMaxX(RoomCount - 1) - 1.2f, 0f, DoorwayZ);
+
+    /// <summary>Base price of each room creator, in creator order (the universe's money factor raises it).</summary>
+    public static readonly int[] RoomCreatorBasePrices = { 1200, 5000, 15000, 50000 };
 
     // --- the nurse
     public static readonly Vector3 NurseStart = new(0.25f, 0f, 1.2f);
@@ -213,13 +242,24 @@ public static class LevelLayout
     public const float SideDoorZ = -3.6f;
     public const float SideDoorWidth = 2.2f;
 
-    // --- outdoor lot
-    public const float LotMinX = -16f;
-    public const float LotMaxX = 54f;
-    public const float LotMinZ = -24f;
-    public const float LotMaxZ = 22f;
-
     // --- fixed camera points the nurse's camera blends to
-    public static readonly Vector3 LevelFinishedCamera = new(36f, 22f, -33f);
+    /// <summary>A camera look-at: what the camera shows (a room-0 world point) and the camera's place from it.</summary>
+    public readonly record struct CameraLook(Vector3 Shows, Vector3 CameraFromIt)
+    {
+        public Vector3 Camera => Shows + CameraFromIt;
+    }
+
+    public static readonly CameraLook FirstPileCashLook = new(World(0, PileOfCash), new(0f, 5.5f, -4.61f));
+    public static readonly CameraLook FirstBabyComingLook = new(World(0, ArrivalPath[1]), new(-0.2f, 4f, -3.4f));
+    public static readonly CameraLook FirstBabyNeedLook = new(World(0, ClassicSpots[1].Position), new(0f, 3.5f, -2.3f));
+    public static readonly CameraLook DiaperStationLook = new(World(0, DiaperStation), new(0f, 5f, -4.2f));
+    public static readonly CameraLook GeneralUpgradeLook = new(World(0, GeneralUpgradePad), new(0f, 4.5f, -3.8f));
+    public static readonly CameraLook AssistantUpgradeLook = new(World(0, AssistantUpgradePad), new(0f, 5f, -4.2f));
+    public static readonly CameraLook FirstRoomCreatorLook = new(RoomCreatorPosition(0), new(1.85f, 5f, -4.2f));
+
+    /// <summary>The finished level's sweep turns at this point: the camera runs from x = 0 to it, short of the last room's centre.</summary>
+    public static readonly Vector3 LevelFinishedCamera = new(RoomCentreX(RoomCount - 1) - 3.5f, 22f, -33f);
+
+    /// <summary>The world view from room r: high above the front of the nursery.</summary>
     public static Vector3 WorldViewCamera(int room) => new(13f * room, 20f, -30f);
 }

@@ -18,6 +18,7 @@ public sealed class LevelSceneBuilder : ISceneBuilder
         ServicesBuilder.Build(ctx);
         SoundServicesBuilder.Build(ctx);
         NurseBuilder.Build(ctx);
+        CameraPoints.Apply(ctx);
         StationBuilder.Build(ctx);
         NurseryBuilder.Build(ctx); // builds the baby and parent templates first
         HudBuilder.Build(ctx);

@@ -69,10 +69,9 @@ public static class NurseryBuilder
     {
         var u = ctx.UniverseManager?.CurrentUniverse ?? ctx.Universe;
         if (u is null) return;
-        var rooms = new[] { u.Room1, u.Room2, u.Room3, u.Room4 };
-        for (int i = 0; i < rooms.Length; i++)
+        for (int i = 0; i < u.Rooms.Count; i++)
         {
-            var data = rooms[i];
+            var data = u.Rooms[i];
             if (data?.SpotLevel is null || data.SpotLevelPrefab is not null) continue;
             data.SpotLevelPrefab = CribModel.UniverseTemplate(ctx.Templates, data.SpotLevel, "SpotLevel_" + u.UniverseName + i);
         }

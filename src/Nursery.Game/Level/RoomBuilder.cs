@@ -16,7 +16,7 @@ public static class RoomBuilder
         var room = go.AddComponent<RoomController>();
         var p = new RoomParts { Index = index, Root = go.transform, Controller = room };
         var t = p.Root;
-        var data = RoomDataOf(ctx.Universe, index);
+        var data = ctx.Universe?.RoomAt(index);
 
         var wall = SurfaceMaterials.Wall(data, index);
         p.Walls = ModelKit.Pivot(t, "Walls", Vector3.Zero);
@@ -53,19 +53,22 @@ public static class RoomBuilder
         for (int i = 0; i < LevelLayout.BotPlaces; i++)
             p.BotPlaces[i] = ModelKit.Pivot(p.AssistantBotList, "AssistantBot" + i, BotPlacesLocal[i]);
 
-        p.DiaperStationPlace = ModelKit.Pivot(t, "DiaperStationPlace", DiaperStation);
-        p.BottleStationPlace = ModelKit.Pivot(t, "BottleStationPlace", BottleStation);
+        // each station's cabinet, worker route and plate are placed from the station (its plan)
+        var diaper = DiaperStationPlan;
+        var bottle = BottleStationPlan;
+        p.DiaperStationPlace = ModelKit.Pivot(t, "DiaperStationPlace", diaper.Station);
+        p.BottleStationPlace = ModelKit.Pivot(t, "BottleStationPlace", bottle.Station);
         // cabinets stand against the back wall, doors toward the room (−z)
-        p.DiaperCabinetPlace = ModelKit.Pivot(t, "DiaperCabinetPlace", DiaperCabinet, new Vector3(0f, 180f, 0f));
-        p.BottleCabinetPlace = ModelKit.Pivot(t, "BottleCabinetPlace", BottleCabinet, new Vector3(0f, 180f, 0f));
-        p.DiaperWorkerStart = ModelKit.Pivot(t, "DiaperWorkerStart", DiaperWorkerStart);
-        p.DiaperWorkerEnd = ModelKit.Pivot(t, "DiaperWorkerEnd", DiaperWorkerEnd);
-        p.BottleWorkerStart = ModelKit.Pivot(t, "BottleWorkerStart", BottleWorkerStart);
-        p.BottleWorkerEnd = ModelKit.Pivot(t, "BottleWorkerEnd", BottleWorkerEnd);
+        p.DiaperCabinetPlace = ModelKit.Pivot(t, "DiaperCabinetPlace", diaper.Cabinet, new Vector3(0f, 180f, 0f));
+        p.BottleCabinetPlace = ModelKit.Pivot(t, "BottleCabinetPlace", bottle.Cabinet, new Vector3(0f, 180f, 0f));
+        p.DiaperWorkerStart = ModelKit.Pivot(t, "DiaperWorkerStart", diaper.WorkerStart);
+        p.DiaperWorkerEnd = ModelKit.Pivot(t, "DiaperWorkerEnd", diaper.WorkerEnd);
+        p.BottleWorkerStart = ModelKit.Pivot(t, "BottleWorkerStart", bottle.WorkerStart);
+        p.BottleWorkerEnd = ModelKit.Pivot(t, "BottleWorkerEnd", bottle.WorkerEnd);
 
-        p.DiaperPlatePlace = ModelKit.Pivot(t, "DiaperPlatePlace", DiaperPlate);
+        p.DiaperPlatePlace = ModelKit.Pivot(t, "DiaperPlatePlace", diaper.Plate);
         PadModels.Plate(p.DiaperPlatePlace, PadModels.DiaperIconColor);
-        p.BottlePlatePlace = ModelKit.Pivot(t, "BottlePlatePlace", BottlePlate);
+        p.BottlePlatePlace = ModelKit.Pivot(t, "BottlePlatePlace", bottle.Plate);
         PadModels.Plate(p.BottlePlatePlace, PadModels.BottleIconColor);
 
         p.TrashCanPlace = ModelKit.Pivot(t, "TrashCanPlace", TrashCan);
@@ -82,12 +85,4 @@ public static class RoomBuilder
 
         return p;
     }
-
-    static RoomData? RoomDataOf(UniverseData? u, int index) => index switch
-    {
-        1 => u?.Room2,
-        2 => u?.Room3,
-        3 => u?.Room4,
-        _ => u?.Room1,
-    };
 }

@@ -16,9 +16,9 @@ public sealed class RoomParts
     public Transform Root = null!;
     public RoomController Controller = null!;
 
-    /// <summary>The room's patterned floor (its material is the universe's floor material).</summary>
+    /// <summary>The room's floor, in the material the flags choose (<see cref="SurfaceMaterials"/>).</summary>
     public Transform Floor = null!;
-    /// <summary>Wall panels in the universe's wall material.</summary>
+    /// <summary>Wall panels, in the wall material the flags choose.</summary>
     public Transform Walls = null!;
     /// <summary>Furniture and decoration of the room (inert).</summary>
     public Transform Furniture = null!;

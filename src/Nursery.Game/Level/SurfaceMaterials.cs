@@ -7,9 +7,11 @@ using Nursery.Game.Visuals;
 namespace Nursery.Game.Level;
 
 /// <summary>
-/// The floor and wall materials a room is drawn with: the universe's own (a copy, with the
-/// pattern repeated at a fixed size in metres whatever the room's size), or a pastel default
-/// when the universe leaves them unset.
+/// The floor and wall materials a room is drawn with, chosen by the flags as the material swap
+/// chooses them (<see cref="VisualReworkMaterialOverrider.Dress"/>): the room's own plain pastel,
+/// the same pastel patterned with the visual rework, and the universe's own with universes on
+/// (when the universe sets one). The chosen one is copied and fitted to the room, its pattern
+/// repeated at a fixed size in metres whatever the room's size.
 /// </summary>
 public static class SurfaceMaterials
 {
@@ -18,20 +20,38 @@ public static class SurfaceMaterials
     /// <summary>Repeats of a wall pattern on one wall panel.</summary>
     public static readonly Vector2 WallRepeats = new(2f, 2f);
 
+    /// <summary>Patterns of the reworked look.</summary>
+    public const string ReworkFloorPattern = "planks", ReworkWallPattern = "stripes";
+
     static readonly Color[] DefaultFloors = { Palette.Sand, Palette.Cream, Palette.Sand, Palette.Cream };
     static readonly Color[] DefaultWalls = { Palette.Pink, Palette.Mint, Palette.Lilac, Palette.Lemon };
 
-    public static Material Floor(RoomData? data, int index)
+    /// <summary>What room <paramref name="index"/>'s floor wears, fitted to the room; <paramref name="room"/> is the universe's dressing of it.</summary>
+    public static Material Floor(RoomData? room, int index) =>
+        FitFloor(VisualReworkMaterialOverrider.Dress(PlainFloor(index), ReworkFloor(index), room, isFloor: true));
+
+    /// <summary>What room <paramref name="index"/>'s wall panels wear, fitted to a panel.</summary>
+    public static Material Wall(RoomData? room, int index) =>
+        FitWall(VisualReworkMaterialOverrider.Dress(PlainWall(index), ReworkWall(index), room, isFloor: false));
+
+    /// <summary>A room's own floor, the look before the visual rework: its pastel, plain.</summary>
+    public static Material PlainFloor(int index) => new(DefaultFloors[index % DefaultFloors.Length], "Floor" + index);
+    /// <summary>The reworked floor: the same pastel in planks.</summary>
+    public static Material ReworkFloor(int index) => new(DefaultFloors[index % DefaultFloors.Length], "Floor" + index) { texture = ReworkFloorPattern };
+    public static Material PlainWall(int index) => new(DefaultWalls[index % DefaultWalls.Length], "Wall" + index);
+    public static Material ReworkWall(int index) => new(DefaultWalls[index % DefaultWalls.Length], "Wall" + index) { texture = ReworkWallPattern };
+
+    static Material FitFloor(Material source)
     {
-        var m = data?.FloorMaterial?.Clone() ?? new Material(DefaultFloors[Clamp(index)], "Floor" + index) { texture = "planks" };
+        var m = source.Clone();
         m.texture = PatternId(m.texture);
         m.textureTiling = new Vector2(LevelLayout.RoomWidth / FloorRepeat, LevelLayout.RoomDepth / FloorRepeat);
         return m;
     }
 
-    public static Material Wall(RoomData? data, int index)
+    static Material FitWall(Material source)
     {
-        var m = data?.WallMaterial?.Clone() ?? new Material(DefaultWalls[Clamp(index)], "Wall" + index) { texture = "stripes" };
+        var m = source.Clone();
         m.texture = PatternId(m.texture);
         m.textureTiling = WallRepeats;
         return m;
@@ -50,6 +70,4 @@ public static class SurfaceMaterials
         "checks" => "checker",
         _ => id,
     };
-
-    static int Clamp(int index) => MathX.Clamp(index, 0, LevelLayout.RoomCount - 1);
 }

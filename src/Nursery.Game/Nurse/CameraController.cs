@@ -44,14 +44,14 @@ public sealed class CameraController : Behaviour
     public float lookAtFirstPileCashCounter, lookAtFirstBabyComingCounter, lookAtFirstBabyNeedCounter,
         lookAtDiaperPlaceCounter, lookAtBotUpgradeCounter, lookAtGeneralUpgradeCounter, lookAtCreateFirstRoomCounter;
 
-    public Vector3 firstPileCashPos = new(0.25f, 5.5f, -6f);
-    public Vector3 firstBabyCommingPos = new(-6.5f, 4f, 5f);
-    public Vector3 firstBabyNeedPos = new(-2.6f, 3.5f, -5.5f);
-    public Vector3 diaperPlacePos = new(-1f, 5f, -1f);
-    public Vector3 generalUpgradePos = new(1f, 4.5f, 3f);
-    public Vector3 botUpgradePos = new(-4.5f, 5f, 3f);
-    public Vector3 FirstRoomPos = new(6.5f, 5f, -5.5f);
-    public Vector3 NextDistrictPos = new(36f, 22f, -33f);
+    /// <summary>Fixed look-at points of the hints and the tutorial; the level builder sets them from the level layout.</summary>
+    public Vector3 firstPileCashPos, firstBabyCommingPos, firstBabyNeedPos, diaperPlacePos, generalUpgradePos, botUpgradePos, FirstRoomPos;
+
+    /// <summary>The finished-level sweep runs between x = 0 and this point's x, at its height and depth (set by the level builder).</summary>
+    public Vector3 NextDistrictPos;
+
+    /// <summary>World view point of each room, in room order (set by the level builder).</summary>
+    public Vector3[] worldViewPoints = [];
 
     /// <summary>The finished-district sweep: offset along x and its direction.</summary>
     public float xPosMarge;
@@ -123,7 +123,7 @@ public sealed class CameraController : Behaviour
         if (isWorldZoomOut && nurse.isMoving) isWorldZoomOut = false;
         if (isWorldZoomOut)
         {
-            BlendTo(new Vector3(13f * nurse.inRoomIndex, 20f, -30f), WorldViewRate, dt);
+            BlendTo(WorldViewPoint(nurse.inRoomIndex), WorldViewRate, dt);
             return;
         }
 
@@ -165,6 +165,13 @@ public sealed class CameraController : Behaviour
         counter -= dt;
         BlendTo(point, rate, dt);
         return true;
+    }
+
+    /// <summary>The world view point of a room; the nearest room's for an index outside the list, and no move without points.</summary>
+    Vector3 WorldViewPoint(int room)
+    {
+        var points = worldViewPoints;
+        return points.Length == 0 ? transform.position : points[Math.Clamp(room, 0, points.Length - 1)];
     }
 
     void BlendTo(Vector3 point, float rate, float dt) =>

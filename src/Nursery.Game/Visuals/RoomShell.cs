@@ -7,7 +7,7 @@ using static Nursery.Game.Level.LevelLayout;
 namespace Nursery.Game.Visuals;
 
 /// <summary>
-/// A room's own surfaces: the patterned floor and the wall panels in the universe's materials,
+/// A room's own surfaces: the patterned floor and the wall panels in the room's materials,
 /// with baseboards and a top rail. They sit inside the building's plain walls and close with
 /// the room, so a room not yet bought shows bare walls and its concrete slab.
 /// </summary>

@@ -31,6 +31,9 @@ public sealed class UniverseCatalogTests
     public void Every_room_of_every_universe_is_dressed_consistently()
     {
         foreach (var universe in UniverseCatalog.Create())
+        {
+            // one record per room of the level, no more (a record past the last room is never shown)
+            Assert.Equal(Nursery.Game.Level.LevelLayout.RoomCount, universe.Rooms.Count);
             foreach (var room in universe.Rooms)
             {
                 Assert.NotNull(room);
@@ -48,6 +51,7 @@ public sealed class UniverseCatalogTests
                 Assert.NotEmpty(room.PossibleSpotLevelChild);
                 Assert.All(room.PossibleSpotLevelChild, v => Assert.InRange(v, 0, CribLook.VariantChildNames.Count - 1));
             }
+        }
     }
 
     [Fact]

@@ -7,28 +7,50 @@ namespace Nursery.Game.Tests.Level;
 public sealed class LevelLayoutTests
 {
     /// <summary>The nurse's room bands: room r is entered strictly between these x values.</summary>
-    static readonly (float Min, float Max)[] Bands = { (float.NegativeInfinity, 5f), (6f, 19f), (20f, 32f), (33f, float.PositiveInfinity) };
+    static (float Min, float Max) Band(int room) =>
+        (room == 0 ? float.NegativeInfinity : RoomBandGaps[room - 1].Max,
+         room == RoomCount - 1 ? float.PositiveInfinity : RoomBandGaps[room].Min);
+
+    public static TheoryData<int> Rooms()
+    {
+        var rooms = new TheoryData<int>();
+        for (int r = 0; r < RoomCount; r++) rooms.Add(r);
+        return rooms;
+    }
+
+    [Fact]
+    public void Every_wall_between_two_rooms_has_its_band_gap_and_every_creator_its_price()
+    {
+        Assert.Equal(RoomCount - 1, RoomBandGaps.Length);
+        for (int k = 0; k < RoomBandGaps.Length; k++)
+        {
+            Assert.True(RoomBandGaps[k].Min < RoomBandGaps[k].Max, $"gap {k} is empty");
+            if (k > 0) Assert.True(RoomBandGaps[k - 1].Max < RoomBandGaps[k].Min, $"gap {k} overlaps gap {k - 1}");
+        }
+        Assert.Equal(RoomCreators, RoomCreatorBasePrices.Length);
+        for (int k = 1; k < RoomCreatorBasePrices.Length; k++) Assert.True(RoomCreatorBasePrices[k] > RoomCreatorBasePrices[k - 1]);
+    }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
+    [MemberData(nameof(Rooms))]
     public void Every_room_floor_covers_its_band_and_no_other(int room)
     {
-        var (min, max) = Bands[room];
+        var (min, max) = Band(room);
         // the floor reaches the band's edges (the gaps between bands hold the walls)
         if (!float.IsInfinity(min)) Assert.True(RoomMinX(room) <= min, $"room {room} starts at {RoomMinX(room)}");
         if (!float.IsInfinity(max)) Assert.True(RoomMaxX(room) >= max, $"room {room} ends at {RoomMaxX(room)}");
         // and never reaches into a neighbour's band
-        if (room > 0) Assert.True(RoomMinX(room) >= Bands[room - 1].Max);
-        if (room < RoomCount - 1) Assert.True(RoomMaxX(room) <= Bands[room + 1].Min);
+        if (room > 0) Assert.True(RoomMinX(room) >= Band(room - 1).Max);
+        if (room < RoomCount - 1) Assert.True(RoomMaxX(room) <= Band(room + 1).Min);
         // the wall between two rooms stands in the gap between their bands
         if (room < RoomCount - 1)
         {
-            Assert.InRange(WallX(room) - WallThickness / 2, Bands[room].Max - 1f, Bands[room + 1].Min);
-            Assert.InRange(WallX(room) + WallThickness / 2, Bands[room].Max, Bands[room + 1].Min + 0.5f);
+            Assert.InRange(WallX(room) - WallThickness / 2, Band(room).Max - 1f, Band(room + 1).Min);
+            Assert.InRange(WallX(room) + WallThickness / 2, Band(room).Max, Band(room + 1).Min + 0.5f);
         }
+        // the room's world view and the finished level's sweep look at the nursery from the front
+        Assert.InRange(WorldViewCamera(room).X, RoomMinX(room), RoomMaxX(room));
+        Assert.True(WorldViewCamera(room).Z < FrontZ);
     }
 
     [Fact]
@@ -71,25 +93,47 @@ public sealed class LevelLayoutTests
         return -1;
     }
 
-    public static TheoryData<string, Vector3, Vector3> CameraPoints => new()
+    public static TheoryData<string, CameraLook> CameraLooks => new()
     {
-        // camera point from the nurse's camera, and where the thing it shows stands in room 0
-        { "cash pile", new(0.25f, 5.5f, -6f), World(0, PileOfCash) },
-        { "diaper station", new(-1f, 5f, -1f), World(0, DiaperStation) },
-        { "general upgrades", new(1f, 4.5f, 3f), World(0, GeneralUpgradePad) },
-        { "assistant upgrades", new(-4.5f, 5f, 3f), World(0, AssistantUpgradePad) },
-        { "first baby's need", new(-2.6f, 3.5f, -5.5f), World(0, ClassicSpots[1].Position) },
-        { "first baby arriving", new(-6.5f, 4f, 5f), World(0, ArrivalPath[1]) },
-        { "first room creator", new(6.5f, 5f, -5.5f), RoomCreatorPosition(0) },
+        // each camera look-at and what it shows in room 0
+        { "cash pile", FirstPileCashLook },
+        { "diaper station", DiaperStationLook },
+        { "general upgrades", GeneralUpgradeLook },
+        { "assistant upgrades", AssistantUpgradeLook },
+        { "first baby's need", FirstBabyNeedLook },
+        { "first baby arriving", FirstBabyComingLook },
+        { "first room creator", FirstRoomCreatorLook },
     };
 
     [Theory]
-    [MemberData(nameof(CameraPoints))]
-    public void Each_camera_point_centres_what_it_is_named_after(string what, Vector3 camera, Vector3 thing)
+    [MemberData(nameof(CameraLooks))]
+    public void Each_camera_point_centres_what_it_is_named_after(string what, CameraLook look)
     {
-        var framed = GroundFramedBy(camera);
-        Assert.True(Vector2.Distance(new(framed.X, framed.Z), new(thing.X, thing.Z)) < 2f,
-            $"{what}: camera centres {framed}, the thing stands at {thing}");
+        var framed = GroundFramedBy(look.Camera);
+        Assert.True(Vector2.Distance(new(framed.X, framed.Z), new(look.Shows.X, look.Shows.Z)) < 2f,
+            $"{what}: camera centres {framed}, the thing stands at {look.Shows}");
+    }
+
+    public static TheoryData<string, StationPlan> Stations => new()
+    {
+        { "diaper", DiaperStationPlan },
+        { "bottle", BottleStationPlan },
+    };
+
+    [Theory]
+    [MemberData(nameof(Stations))]
+    public void A_station_keeps_its_cabinet_route_and_plate_in_the_room_and_clear_of_the_cribs(string what, StationPlan plan)
+    {
+        foreach (var p in new[] { plan.Station, plan.Cabinet, plan.WorkerStart, plan.WorkerEnd, plan.Plate })
+        {
+            Assert.InRange(p.X, -RoomWidth / 2 + 0.5f, RoomWidth / 2 - 0.5f);
+            Assert.InRange(p.Z, BaseSpotZ + 1.5f, BackZ - 0.3f);
+        }
+        // the worker walks from behind the station back to the cabinet, which stands at the back wall
+        Assert.True(plan.WorkerStart.Z > plan.Station.Z, what);
+        Assert.True(plan.WorkerEnd.Z > plan.WorkerStart.Z && plan.WorkerEnd.Z < plan.Cabinet.Z, what);
+        Assert.True(BackZ - plan.Cabinet.Z < 1f, $"{what} cabinet stands off the back wall at {plan.Cabinet}");
+        Assert.True(Vector3.Distance(plan.Plate, plan.Station) > PadRadius + 0.9f, $"{what} plate sits on its station");
     }
 
     [Fact]
@@ -103,15 +147,15 @@ public sealed class LevelLayoutTests
         Assert.Equal(0f, framed.Y);
     }
 
-    [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void Creators_stand_before_the_doorway_of_the_room_they_open(int k)
+    [Fact]
+    public void Creators_stand_before_the_doorway_of_the_room_they_open()
     {
-        var p = RoomCreatorPosition(k);
-        Assert.InRange(p.X, RoomMinX(k), RoomMaxX(k));
-        Assert.True(WallX(k) - p.X < 1.5f);
-        Assert.Equal(DoorwayZ, p.Z);
+        for (int k = 0; k < RoomCreators - 1; k++)
+        {
+            var p = RoomCreatorPosition(k);
+            Assert.InRange(p.X, RoomMinX(k), RoomMaxX(k));
+            Assert.True(WallX(k) - p.X < 1.5f);
+            Assert.Equal(DoorwayZ, p.Z);
+        }
     }
 }

@@ -82,6 +82,33 @@ public sealed class LevelSceneTests
         Assert.NotNull(s.Ctx.TaxiStand);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void Each_room_creator_shows_its_base_price_in_the_universe_money(int universe)
+    {
+        var s = new Scene(universe: universe);
+        int factor = UniverseMoneyFactor.For(universe);
+        Assert.True(universe == 0 ? factor == 1 : factor > 1);
+        for (int k = 0; k < LevelLayout.RoomCreators; k++)
+        {
+            var label = s.Ctx.RoomCreatorPlaces[k].GetComponentInChildren<WorldLabel>()!;
+            Assert.Equal("$" + LevelLayout.RoomCreatorBasePrices[k] * factor, label.text);
+        }
+    }
+
+    [Fact]
+    public void The_camera_takes_its_fixed_points_from_the_layout()
+    {
+        var s = new Scene();
+        var cam = s.Ctx.Camera.gameObject.GetComponent<Nursery.Game.Nurse.CameraController>()!;
+        Assert.Equal(LevelLayout.DiaperStationLook.Camera, cam.diaperPlacePos);
+        Assert.Equal(LevelLayout.FirstRoomCreatorLook.Camera, cam.FirstRoomPos);
+        Assert.Equal(LevelLayout.LevelFinishedCamera, cam.NextDistrictPos);
+        Assert.Equal(LevelLayout.RoomCount, cam.worldViewPoints.Length);
+        for (int r = 0; r < LevelLayout.RoomCount; r++) Assert.Equal(LevelLayout.WorldViewCamera(r), cam.worldViewPoints[r]);
+    }
+
     [Fact]
     public void The_doorways_between_rooms_carry_between_room_zones()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Nursery.Game.Core;
+using Nursery.Game.Level;
 using Nursery.Game.Nurse;
 
 namespace Nursery.Game.Tests.Nurse;
@@ -11,6 +12,7 @@ public sealed class CameraControllerTests
     static (NurseRig Rig, CameraController Cam) Rig(int cash = 0)
     {
         var rig = new NurseRig(savedCash: cash).Build(camera: true);
+        CameraPoints.Apply(rig.Camera!);
         // hints already given, so they don't take the camera away
         GameController.SetIsTutoSHowGeneral();
         GameController.SetIsTutoSHowBotUpgrade();
@@ -29,7 +31,7 @@ public sealed class CameraControllerTests
     public void A_tall_stack_raises_the_camera_and_pulls_it_back_gradually_and_dropping_to_ten_snaps_it_back()
     {
         var (rig, cam) = Rig();
-        Assert.Equal(new Vector3(0f, 5.5f, -4.6f), cam.nurseInit);
+        Assert.Equal(LevelLayout.CameraStartOffset, cam.nurseInit);
         rig.Nurse.carryCount = 15;
 
         Run(cam, 0.3f);
@@ -66,7 +68,7 @@ public sealed class CameraControllerTests
         rig.Nurse.inRoomIndex = 2;
         cam.isWorldZoomOut = true;
         Run(cam, 3f);
-        Assert.True(Vector3.Distance(cam.transform.position, new Vector3(26f, 20f, -30f)) < 0.01f);
+        Assert.True(Vector3.Distance(cam.transform.position, LevelLayout.WorldViewCamera(2)) < 0.01f);
         rig.Nurse.isMoving = true;
         cam.Run(Step);
         Assert.False(cam.isWorldZoomOut);
@@ -77,10 +79,12 @@ public sealed class CameraControllerTests
     {
         var (rig, cam) = Rig();
         rig.Nurse.isNextDistrict = true;
-        Run(cam, 9.2f);
+        var turn = LevelLayout.LevelFinishedCamera;
+        // out at 4 units a second, a little past the turning point
+        Run(cam, turn.X / 4f + 0.2f);
         Assert.Equal(-1, cam.sign);
-        Assert.InRange(cam.xPosMarge, 35f, 37f);
-        Assert.Equal(22f, cam.transform.position.Y, 1);
+        Assert.InRange(cam.xPosMarge, turn.X - 1f, turn.X + 1f);
+        Assert.Equal(turn.Y, cam.transform.position.Y, 1);
     }
 
     [Fact]
@@ -88,6 +92,7 @@ public sealed class CameraControllerTests
     {
         var rig = new NurseRig(savedCash: 151).Build(camera: true);
         var cam = rig.Camera!;
+        CameraPoints.Apply(cam);
         var pad = new Nursery.Engine.GameObject("GeneralPad");
         pad.SetActive(false);
         cam.generalPlace = pad;

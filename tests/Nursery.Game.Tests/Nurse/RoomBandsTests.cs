@@ -1,26 +1,34 @@
+using Nursery.Game.Level;
 using Nursery.Game.Nurse;
 
 namespace Nursery.Game.Tests.Nurse;
 
 public sealed class RoomBandsTests
 {
-    [Theory]
-    // x, room before, room after
-    [InlineData(-6f, 3, 0)]
-    [InlineData(4.99f, 2, 0)]
-    [InlineData(5f, 0, 0)]      // the gap over the first wall keeps what she had
-    [InlineData(5.5f, 0, 0)]
-    [InlineData(5.5f, 1, 1)]
-    [InlineData(6f, 0, 0)]
-    [InlineData(6.01f, 0, 1)]
-    [InlineData(18.9f, 2, 1)]
-    [InlineData(19.5f, 1, 1)]
-    [InlineData(19.5f, 2, 2)]
-    [InlineData(20.5f, 1, 2)]
-    [InlineData(32.5f, 2, 2)]
-    [InlineData(32.5f, 3, 3)]
-    [InlineData(33.01f, 2, 3)]
-    [InlineData(60f, 0, 3)]
-    public void The_room_follows_her_x_and_keeps_its_index_in_the_gaps(float x, int before, int after) =>
-        Assert.Equal(after, RoomBands.Detect(x, before));
+    [Fact]
+    public void The_room_follows_her_x_and_keeps_its_index_in_the_gaps()
+    {
+        var gaps = LevelLayout.RoomBandGaps;
+        int last = LevelLayout.RoomCount - 1;
+        Assert.Equal(0, RoomBands.Detect(gaps[0].Min - 100f, last));
+        Assert.Equal(last, RoomBands.Detect(gaps[^1].Max + 100f, 0));
+        for (int k = 0; k < gaps.Length; k++)
+        {
+            var (min, max) = gaps[k];
+            float middle = (min + max) * 0.5f;
+            // just inside either band: that room, wherever she came from
+            Assert.Equal(k, RoomBands.Detect(min - 0.01f, last));
+            Assert.Equal(k + 1, RoomBands.Detect(max + 0.01f, 0));
+            // on the gap's ends and inside it: the room she came from, on either side
+            foreach (float x in new[] { min, middle, max })
+            {
+                Assert.Equal(k, RoomBands.Detect(x, k));
+                Assert.Equal(k + 1, RoomBands.Detect(x, k + 1));
+            }
+        }
+    }
+
+    [Fact]
+    public void A_position_that_is_not_a_number_keeps_the_previous_room() =>
+        Assert.Equal(2, RoomBands.Detect(float.NaN, 2));
 }

@@ -26,25 +26,28 @@ internal static class HardsteadUniverse
         UniverseName = "Hardstead",
         UseNewBackground = true,
         UniverseIcon = UniverseIcons.Hardstead,
-        Room1 = KidRoom("Hardstead0", "#2F3B6B", "#5A6690"),
-        Room2 = new RoomData
-        {
-            IsBaby = true,
-            Occupant = Babies,
-            Drink = Bottle,
-            DrinkIcon = ItemIcons.Bottle,
-            Diaper = Teddy,
-            isDiaper = false,
-            DiaperIcon = ItemIcons.Teddy,
-            WallMaterial = Surface("Hardstead1Wall", "#3B3F7A", "stars", 8f, 3f),
-            FloorMaterial = Surface("Hardstead1Floor", "#6B7BA8", "dots", 6f, 6f),
-            NursesSkin = Cloth("Hardstead1Nurse", "#E9EEF5"),
-            ClothMaterials = [Cloth("Hardstead1ClothA", "#9BD5FF"), Cloth("Hardstead1ClothB", "#E9EEF5")],
-            SpotLevel = Bunk,
-            PossibleSpotLevelChild = [CribLook.RoundCrib, CribLook.Bassinet],
-        },
-        Room3 = KidRoom("Hardstead2", "#263159", "#4F5D8C"),
-        Room4 = KidRoom("Hardstead3", "#3A2F6B", "#5E5396"),
+        Rooms =
+        [
+            KidRoom("Hardstead0", "#2F3B6B", "#5A6690"),
+            new RoomData
+            {
+                IsBaby = true,
+                Occupant = Babies,
+                Drink = Bottle,
+                DrinkIcon = ItemIcons.Bottle,
+                Diaper = Teddy,
+                isDiaper = false,
+                DiaperIcon = ItemIcons.Teddy,
+                WallMaterial = Surface("Hardstead1Wall", "#3B3F7A", "stars", 8f, 3f),
+                FloorMaterial = Surface("Hardstead1Floor", "#6B7BA8", "dots", 6f, 6f),
+                NursesSkin = Cloth("Hardstead1Nurse", "#E9EEF5"),
+                ClothMaterials = [Cloth("Hardstead1ClothA", "#9BD5FF"), Cloth("Hardstead1ClothB", "#E9EEF5")],
+                SpotLevel = Bunk,
+                PossibleSpotLevelChild = [CribLook.RoundCrib, CribLook.Bassinet],
+            },
+            KidRoom("Hardstead2", "#263159", "#4F5D8C"),
+            KidRoom("Hardstead3", "#3A2F6B", "#5E5396"),
+        ],
     };
 
     static RoomData KidRoom(string name, string wall, string floor) => new()

@@ -26,10 +26,13 @@ internal static class QueenstownUniverse
         UniverseName = "Queenstown",
         UseNewBackground = true,
         UniverseIcon = UniverseIcons.Queenstown,
-        Room1 = BabyRoom("Queenstown0", "#C9B2EC", "#E9DDF7"),
-        Room2 = BabyRoom("Queenstown1", "#E8B7D2", "#F5E6C8"),
-        Room3 = KidRoom("Queenstown2", "#B9C4F0", "#EFE3CF"),
-        Room4 = KidRoom("Queenstown3", "#D8C27A", "#E6D6F5"),
+        Rooms =
+        [
+            BabyRoom("Queenstown0", "#C9B2EC", "#E9DDF7"),
+            BabyRoom("Queenstown1", "#E8B7D2", "#F5E6C8"),
+            KidRoom("Queenstown2", "#B9C4F0", "#EFE3CF"),
+            KidRoom("Queenstown3", "#D8C27A", "#E6D6F5"),
+        ],
     };
 
     static RoomData BabyRoom(string name, string wall, string floor) => new()

@@ -18,10 +18,13 @@ internal static class TallwichUniverse
         UniverseName = "Tallwich",
         UseNewBackground = false,
         UniverseIcon = UniverseIcons.Tallwich,
-        Room1 = Room("Tallwich0", "#F7C6D0", "stripes", "#E8C9A0", [CribLook.ClassicCrib, CribLook.RoundCrib]),
-        Room2 = Room("Tallwich1", "#BFE8D6", "dots", "#D9B48A", [CribLook.ClassicCrib, CribLook.Cradle]),
-        Room3 = Room("Tallwich2", "#D9C8F0", "hearts", "#EADBC8", [CribLook.RoundCrib, CribLook.Bassinet]),
-        Room4 = Room("Tallwich3", "#FBE7A6", "stripes", "#D6A878", [CribLook.ClassicCrib, CribLook.Cradle, CribLook.Bassinet]),
+        Rooms =
+        [
+            Room("Tallwich0", "#F7C6D0", "stripes", "#E8C9A0", [CribLook.ClassicCrib, CribLook.RoundCrib]),
+            Room("Tallwich1", "#BFE8D6", "dots", "#D9B48A", [CribLook.ClassicCrib, CribLook.Cradle]),
+            Room("Tallwich2", "#D9C8F0", "hearts", "#EADBC8", [CribLook.RoundCrib, CribLook.Bassinet]),
+            Room("Tallwich3", "#FBE7A6", "stripes", "#D6A878", [CribLook.ClassicCrib, CribLook.Cradle, CribLook.Bassinet]),
+        ],
     };
 
     static RoomData Room(string name, string wall, string wallPattern, string floor, int[] cribs) => new()

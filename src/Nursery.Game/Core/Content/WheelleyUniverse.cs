@@ -26,25 +26,28 @@ internal static class WheelleyUniverse
         UniverseName = "Wheelley",
         UseNewBackground = false,
         UniverseIcon = UniverseIcons.Wheelley,
-        Room1 = new RoomData
-        {
-            IsBaby = true,
-            Occupant = Babies,
-            Drink = Bottle,
-            DrinkIcon = ItemIcons.Bottle,
-            Diaper = Diaper,
-            isDiaper = true,
-            DiaperIcon = ItemIcons.Diaper,
-            WallMaterial = Surface("Wheelley0Wall", "#BFEDE7", "waves", 6f, 2f),
-            FloorMaterial = Surface("Wheelley0Floor", "#F3E2C4", "wood", 4f, 4f),
-            NursesSkin = Cloth("Wheelley0Nurse", "#2BB3A6"),
-            ClothMaterials = [Cloth("Wheelley0ClothA", "#A8E6DF"), Cloth("Wheelley0ClothB", "#FFC2A8")],
-            SpotLevel = Crib,
-            PossibleSpotLevelChild = [CribLook.Cradle, CribLook.Bassinet],
-        },
-        Room2 = KidRoom("Wheelley1", "#FFD3C2", "checks", "#E4F1F6"),
-        Room3 = KidRoom("Wheelley2", "#C7E3FA", "stripes", "#F3E2C4"),
-        Room4 = KidRoom("Wheelley3", "#FFE9A8", "checks", "#D7EEE9"),
+        Rooms =
+        [
+            new RoomData
+            {
+                IsBaby = true,
+                Occupant = Babies,
+                Drink = Bottle,
+                DrinkIcon = ItemIcons.Bottle,
+                Diaper = Diaper,
+                isDiaper = true,
+                DiaperIcon = ItemIcons.Diaper,
+                WallMaterial = Surface("Wheelley0Wall", "#BFEDE7", "waves", 6f, 2f),
+                FloorMaterial = Surface("Wheelley0Floor", "#F3E2C4", "wood", 4f, 4f),
+                NursesSkin = Cloth("Wheelley0Nurse", "#2BB3A6"),
+                ClothMaterials = [Cloth("Wheelley0ClothA", "#A8E6DF"), Cloth("Wheelley0ClothB", "#FFC2A8")],
+                SpotLevel = Crib,
+                PossibleSpotLevelChild = [CribLook.Cradle, CribLook.Bassinet],
+            },
+            KidRoom("Wheelley1", "#FFD3C2", "checks", "#E4F1F6"),
+            KidRoom("Wheelley2", "#C7E3FA", "stripes", "#F3E2C4"),
+            KidRoom("Wheelley3", "#FFE9A8", "checks", "#D7EEE9"),
+        ],
     };
 
     static RoomData KidRoom(string name, string wall, string wallPattern, string floor) => new()

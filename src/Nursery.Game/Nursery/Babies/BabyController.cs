@@ -76,7 +76,7 @@ public sealed partial class BabyController : AbstractBaby, ISpotBaby
     public GameObject? vipFx, vipText;
     public IncrementalConfig? babySpeedConfig;
 
-    /// <summary>In room 3 the babies sit this high in their spots.</summary>
+    /// <summary>In the last room (room 3) the babies sit this high in their spots.</summary>
     public const float FourthRoomSpotHeight = 0.1f;
 
     bool _partsFound;
@@ -127,7 +127,7 @@ public sealed partial class BabyController : AbstractBaby, ISpotBaby
         babySpotController = GetComponentInParent<BabySpotController>();
         if (babySpotController is null) return;
         babyIndex = babySpotController.transform.GetSiblingIndex();
-        if (babySpotController.RoomIndex == 3) babyInSpotLocalPos.Y = FourthRoomSpotHeight;
+        if (babySpotController.RoomIndex == Level.LevelLayout.RoomCount - 1) babyInSpotLocalPos.Y = FourthRoomSpotHeight;
         var parents = babySpotController.parentList;
         if (parents is not null && babyIndex < parents.childCount)
             myParentController = parents.GetChild(babyIndex).GetComponent<ParentController>();

@@ -13,7 +13,7 @@ public sealed class KidSpotController : Behaviour
 {
     /// <summary>Hue 0, saturation 0.1, value 1: a very light red.</summary>
     public static readonly Color Blush = ColorPacking.FromHsv(0f, 0.1f, 1f);
-    const int LastRoom = 3;
+    const int LastRoom = Level.LevelLayout.RoomCount - 1;
 
     public RoomController? roomController;
 

@@ -104,12 +104,12 @@ public sealed class CarryWorld
             Root = room,
             BottleStationPlace = Place("BottleStationPlace", LevelLayout.BottleStation),
             DiaperStationPlace = Place("DiaperStationPlace", LevelLayout.DiaperStation),
-            BottleCabinetPlace = Place("BottleCabinetPlace", LevelLayout.BottleCabinet, 180f),
-            DiaperCabinetPlace = Place("DiaperCabinetPlace", LevelLayout.DiaperCabinet, 180f),
-            BottleWorkerStart = Place("BottleWorkerStart", LevelLayout.BottleWorkerStart),
-            BottleWorkerEnd = Place("BottleWorkerEnd", LevelLayout.BottleWorkerEnd),
-            DiaperWorkerStart = Place("DiaperWorkerStart", LevelLayout.DiaperWorkerStart),
-            DiaperWorkerEnd = Place("DiaperWorkerEnd", LevelLayout.DiaperWorkerEnd),
+            BottleCabinetPlace = Place("BottleCabinetPlace", LevelLayout.BottleStationPlan.Cabinet, 180f),
+            DiaperCabinetPlace = Place("DiaperCabinetPlace", LevelLayout.DiaperStationPlan.Cabinet, 180f),
+            BottleWorkerStart = Place("BottleWorkerStart", LevelLayout.BottleStationPlan.WorkerStart),
+            BottleWorkerEnd = Place("BottleWorkerEnd", LevelLayout.BottleStationPlan.WorkerEnd),
+            DiaperWorkerStart = Place("DiaperWorkerStart", LevelLayout.DiaperStationPlan.WorkerStart),
+            DiaperWorkerEnd = Place("DiaperWorkerEnd", LevelLayout.DiaperStationPlan.WorkerEnd),
             TrashCanPlace = Place("TrashCanPlace", LevelLayout.TrashCan),
         };
     }

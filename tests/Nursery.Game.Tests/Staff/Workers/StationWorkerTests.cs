@@ -11,7 +11,7 @@ namespace Nursery.Game.Tests.Staff.Workers;
 /// <summary>The workers' walk between cabinet and station at the pace of the room's level.</summary>
 public sealed class StationWorkerTests
 {
-    static readonly float RouteLength = Vector3.Distance(LevelLayout.BottleWorkerStart, LevelLayout.BottleWorkerEnd);
+    static readonly float RouteLength = Vector3.Distance(LevelLayout.BottleStationPlan.WorkerStart, LevelLayout.BottleStationPlan.WorkerEnd);
 
     static (CarryWorld World, BottlePlaceController Station, NurseMilkWorkerController Worker) Room(int savedLevel)
     {
