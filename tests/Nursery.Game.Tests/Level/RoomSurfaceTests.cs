@@ -1,3 +1,4 @@
+using Nursery.Game.Core.Saves;
 using Nursery.Engine;
 using Nursery.Engine.Hosting;
 using Nursery.Engine.Rendering;
@@ -19,7 +20,7 @@ public sealed class RoomSurfaceTests
         world.Services.Set(new LaunchOptions { Headless = true });
         RemoteConfigsLoader.ABTestRemoteConfig.VisualRework = rework;
         RemoteConfigsLoader.ABTestRemoteConfig.NewEnvironments = environments;
-        store.SetInt(NewUniverseManager.CurrentUniverseKey, universe);
+        store.SetInt(SaveKeys.CurrentUniverse.Name, universe);
         var builder = new LevelSceneBuilder();
         world.Scenes.Register(1, builder);
         var host = new HeadlessHost(world);
