@@ -24,9 +24,6 @@ internal static unsafe class MouseButtonEvents
     static nint _raylibCallback;
     static bool _looked;
 
-    /// <summary>True once our callback is in front of Raylib's.</summary>
-    public static bool Attached { get; private set; }
-
     /// <summary>
     /// Puts our callback in front of Raylib's on the open window. Called at every sample: a
     /// window opened later gets Raylib's callback again, and setting it is only a pointer swap.
@@ -44,7 +41,6 @@ internal static unsafe class MouseButtonEvents
         nint ours = (nint)(delegate* unmanaged<nint, int, int, int, void>)&OnButton;
         nint previous = _setCallback(window, ours);
         if (previous != ours) _raylibCallback = previous;
-        Attached = true;
     }
 
     /// <summary>Whether <paramref name="button"/> (0 left, 1 right, 2 middle) went down, and up, since the last call.</summary>
