@@ -43,12 +43,25 @@ public static class CommandLine
                     throw new ParseError($"option {a} needs a value");
                 return args[++i];
             }
+            string PathValue()
+            {
+                string v = Value();
+                if (string.IsNullOrWhiteSpace(v)) throw new ParseError($"option {a} needs a path, not an empty text");
+                try
+                {
+                    return Path.GetFullPath(v);
+                }
+                catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+                {
+                    throw new ParseError($"option {a}: '{v}' is not a usable path ({e.Message})");
+                }
+            }
             switch (a)
             {
                 case "--help" or "-h": return null;
-                case "--save-dir": o.SaveDirectory = Path.GetFullPath(Value()); break;
+                case "--save-dir": o.SaveDirectory = PathValue(); break;
                 case "--reset": o.Reset = true; break;
-                case "--config": o.ConfigFile = Value(); break;
+                case "--config": o.ConfigFile = PathValue(); break;
                 case "--flag":
                 {
                     string v = Value();
@@ -75,14 +88,15 @@ public static class CommandLine
                 case "--seconds":
                 {
                     string v = Value();
-                    if (!float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || s <= 0 || float.IsInfinity(s))
+                    // NaN and infinity parse as numbers but end no run
+                    if (!float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !float.IsFinite(s) || s <= 0)
                         throw new ParseError($"--seconds wants a positive number, got '{v}'");
                     o.Seconds = s;
                     break;
                 }
                 case "--autoplay": o.Autoplay = true; break;
-                case "--screenshot": o.ScreenshotFile = Path.GetFullPath(Value()); break;
-                case "--report": o.ReportFile = Path.GetFullPath(Value()); break;
+                case "--screenshot": o.ScreenshotFile = PathValue(); break;
+                case "--report": o.ReportFile = PathValue(); break;
                 case "--window":
                 {
                     string v = Value();

@@ -2,6 +2,7 @@ using Nursery.Engine;
 using Nursery.Engine.Storage;
 using Nursery.Game;
 using Nursery.Game.Core;
+using Nursery.Game.Frontend.Loading;
 using Nursery.Game.Frontend.Localization;
 using Loc = Nursery.Game.Frontend.Localization.Localization;
 
@@ -26,12 +27,21 @@ public static class GameSetup
             Log.Info("progress reset (--reset)");
         }
         world.Services.Set<IPrefsStore>(store);
+        if (SaveNoticeFor(store) is string notice) world.Services.Set(new SaveNotice(notice));
         if (options.Language is not null) Loc.OverrideLanguage(options.Language);
         if (options.Dev) LocalizationDebugKeys.Install();
         beforeBoot?.Invoke(world);
         NurseryGame.Boot(world, options);
         return world;
     }
+
+    /// <summary>What the player must be told about the save found at start, if anything.</summary>
+    static string? SaveNoticeFor(IPrefsStore store) => store switch
+    {
+        SqlitePrefsStore { RecoveredFromCorruption: true } => SaveNotice.StartedOverKey,
+        SqlitePrefsStore { IsMemoryOnly: true } => SaveNotice.NotSavingKey,
+        _ => null,
+    };
 
     /// <summary>Saves and closes after the last frame.</summary>
     public static void Shutdown(World world)

@@ -12,12 +12,18 @@ public static class HeadlessRun
         if (options.ScreenshotFile is not null)
             throw new StartupError("--screenshot needs a window; it cannot be used with --headless");
         var world = GameSetup.Create(options);
-        var host = new HeadlessHost(world);
-        float seconds = options.Seconds ?? 10f;
-        host.Seconds(seconds);
-        if (options.ReportFile is not null)
-            RunReport.Write(options.ReportFile, world, host.Stats, NurseryGame.Summary(world));
-        GameSetup.Shutdown(world);
+        try
+        {
+            var host = new HeadlessHost(world);
+            host.Seconds(options.Seconds ?? 10f);
+            if (options.ReportFile is not null)
+                RunReport.Write(options.ReportFile, world, host.Stats, NurseryGame.Summary(world));
+        }
+        finally
+        {
+            // saved and closed in order even when the report could not be written
+            GameSetup.Shutdown(world);
+        }
         return 0;
     }
 }

@@ -23,6 +23,9 @@ if (options is null)
 
 try
 {
+    OutputPaths.PrepareSaveDirectory(options.SaveDirectory);
+    if (options.ReportFile is string report) OutputPaths.CheckFileTarget("the report", report);
+    if (options.ScreenshotFile is string shot) OutputPaths.CheckFileTarget("the screenshot", shot);
     return options.Headless ? HeadlessRun.Run(options) : WindowRun.Run(options);
 }
 catch (StartupError e)

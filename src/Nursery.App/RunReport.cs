@@ -7,6 +7,7 @@ namespace Nursery.App;
 /// <summary>The JSON summary written on exit with --report.</summary>
 public static class RunReport
 {
+    /// <summary>Writes the report; a file that cannot be written ends in a <see cref="StartupError"/> naming it.</summary>
     /// <param name="fps">Frames per second of a windowed run (mean, since the last scene load, worst second); headless runs have none.</param>
     public static void Write(string path, World world, FrameStats stats, IReadOnlyDictionary<string, object> game,
         IReadOnlyDictionary<string, double>? fps = null)
@@ -26,8 +27,15 @@ public static class RunReport
         };
         if (fps is not null) report["fps"] = fps;
         foreach (var (k, v) in game) report[k] = v;
-        var dir = Path.GetDirectoryName(path);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        File.WriteAllText(path, JsonSerializer.Serialize(report, new JsonSerializerOptions { WriteIndented = true }));
+        try
+        {
+            var dir = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            File.WriteAllText(path, JsonSerializer.Serialize(report, new JsonSerializerOptions { WriteIndented = true }));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupError($"cannot write the report to '{path}': {e.Message}");
+        }
     }
 }

@@ -1,6 +1,6 @@
 namespace Nursery.App;
 
-/// <summary>A start-up problem the player should read (bad flag name, unreadable file); ends with an exit code.</summary>
+/// <summary>A problem the player should read (bad flag name, a file or folder that cannot be used); ends with an exit code.</summary>
 public sealed class StartupError(string message, int exitCode = 2) : Exception(message)
 {
     public int ExitCode { get; } = exitCode;

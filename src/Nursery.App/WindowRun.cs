@@ -79,19 +79,25 @@ public static class WindowRun
             framesThisSecond++;
             if (last) break;
         }
-        if (options.ReportFile is not null)
+        try
         {
-            double total = clock.Elapsed.TotalSeconds, level = total - sinceLoad;
-            var fps = new Dictionary<string, double>
+            if (options.ReportFile is not null)
             {
-                ["mean"] = Math.Round(stats.Count / Math.Max(total, 1e-3), 1),
-                ["since_load"] = Math.Round(framesSinceLoad / Math.Max(level, 1e-3), 1),
-                // fewest frames in one whole second after the first one since the load
-                ["worst_second"] = Math.Max(worstSecond, 0),
-            };
-            RunReport.Write(options.ReportFile, world, stats, NurseryGame.Summary(world), fps);
+                double total = clock.Elapsed.TotalSeconds, level = total - sinceLoad;
+                var fps = new Dictionary<string, double>
+                {
+                    ["mean"] = Math.Round(stats.Count / Math.Max(total, 1e-3), 1),
+                    ["since_load"] = Math.Round(framesSinceLoad / Math.Max(level, 1e-3), 1),
+                    // fewest frames in one whole second after the first one since the load
+                    ["worst_second"] = Math.Max(worstSecond, 0),
+                };
+                RunReport.Write(options.ReportFile, world, stats, NurseryGame.Summary(world), fps);
+            }
         }
-        GameSetup.Shutdown(world);
+        finally
+        {
+            GameSetup.Shutdown(world); // saved and closed in order even when the report failed
+        }
         return 0;
     }
 

@@ -204,6 +204,10 @@ internal sealed class PrefsDatabase : IDisposable
             // a file with other tables but not ours is someone else's, not a fresh save
             if (Scalar(connection, "SELECT count(*) FROM sqlite_schema") != "0")
                 throw new InvalidDataException($"the file has no '{TableName}' table");
+            // our schema stamps user_version when it creates the table: a stamped file without
+            // it lost its table, and a save started over in silence would look like a new game
+            if (Scalar(connection, "PRAGMA user_version") != "0")
+                throw new InvalidDataException($"the '{TableName}' table is missing");
             return true;
         }
 

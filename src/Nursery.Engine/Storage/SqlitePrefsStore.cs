@@ -5,10 +5,11 @@ namespace Nursery.Engine.Storage;
 /// <summary>
 /// The game's real store: prefs.db (SQLite, WAL) in the save directory. Every value is
 /// loaded at open and read from memory; writes mark keys dirty and <see cref="Flush"/>
-/// commits them in one transaction. A file SQLite cannot read, or one that is not
-/// ours, is moved aside and a fresh store starts; a directory that cannot be written
-/// leaves a store that only remembers values in memory. Neither throws: the app reads
-/// <see cref="RecoveryNote"/> and <see cref="MemoryOnlyNote"/> to tell the player once.
+/// commits them in one transaction. A file SQLite cannot read, one that is not ours, or
+/// ours with its table gone, is moved aside and a fresh store starts; a directory that
+/// cannot be written leaves a store that only remembers values in memory. Neither throws:
+/// the app reads <see cref="RecoveredFromCorruption"/> and <see cref="IsMemoryOnly"/> to
+/// tell the player once, in their language.
 /// </summary>
 public sealed class SqlitePrefsStore : IPrefsStore
 {

@@ -57,14 +57,25 @@ public static class RemoteConfigReader
         }
     }
 
-    /// <summary>Applies the file's entries; false (with one log line) when it is missing or not a JSON object.</summary>
+    /// <summary>
+    /// Largest config file read. A real one is a few hundred bytes; the cap keeps a path to an
+    /// endless device (/dev/zero) or a huge file from eating memory and stalling the loading screen.
+    /// </summary>
+    public const int MaxFileBytes = 4 << 20;
+
+    /// <summary>Applies the file's entries; false (with one log line) when it is missing, too large or not a JSON object.</summary>
     public static bool ApplyFile(string path, ABTestRemoteConfig ab, AdsRemoteConfig ads)
     {
-        string text;
-        try { text = File.ReadAllText(path); }
+        string? text;
+        try { text = ReadAtMost(path, MaxFileBytes); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Log.Warn($"config file {path} could not be read ({e.Message}); default flags in force");
+            return false;
+        }
+        if (text is null)
+        {
+            Log.Warn($"config file {path} is larger than {MaxFileBytes >> 20} MB, so it cannot be a config; default flags in force");
             return false;
         }
         try
@@ -83,6 +94,23 @@ public static class RemoteConfigReader
             Log.Warn($"config file {path} is not valid JSON ({e.Message}); default flags in force");
             return false;
         }
+    }
+
+    /// <summary>The file as text, or null when it holds more than <paramref name="limit"/> bytes.</summary>
+    static string? ReadAtMost(string path, int limit)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 4096, FileOptions.SequentialScan);
+        using var bytes = new MemoryStream();
+        var chunk = new byte[16 * 1024];
+        int n;
+        while ((n = file.Read(chunk, 0, chunk.Length)) > 0)
+        {
+            bytes.Write(chunk, 0, n);
+            if (bytes.Length > limit) return null;
+        }
+        bytes.Position = 0;
+        using var reader = new StreamReader(bytes, System.Text.Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
     }
 
     static void ApplyObject(JsonElement obj, ABTestRemoteConfig ab, AdsRemoteConfig ads, string path)

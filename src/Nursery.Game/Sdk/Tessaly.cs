@@ -67,18 +67,18 @@ public static class Tessaly
     /// <summary>
     /// Shows an interstitial. <paramref name="callback"/> runs exactly once, whether or not an ad
     /// was shown: at once when another ad is up or, unless <paramref name="ignoreConditions"/>, the
-    /// last interstitial was too recent; else when the house ad closes.
+    /// display conditions of <see cref="TessalyState.AdConfig"/> say no (the first minute of play,
+    /// the gap since the last interstitial); else when the house ad closes.
     /// </summary>
     public static void ShowInterstitial(Action? callback, bool ignoreConditions, string interstitialType)
     {
         var s = Current;
         s.NoteRequest(HouseAdKind.Interstitial, interstitialType, ignoreConditions);
         if (TessalyState.InstantAds) { callback?.Invoke(); return; }
-        bool tooSoon = s.Clock - s.LastInterstitialEnd < s.MinInterstitialGap;
-        if (s.CurrentAd is not null || (!ignoreConditions && tooSoon)) { callback?.Invoke(); return; }
+        if (s.CurrentAd is not null || (!ignoreConditions && !s.InterstitialAllowed)) { callback?.Invoke(); return; }
         Show(HouseAdKind.Interstitial, interstitialType, _ =>
         {
-            s.LastInterstitialEnd = s.Clock;
+            s.LastInterstitialEnd = Time.realtimeSinceStartup;
             callback?.Invoke();
         });
     }
@@ -100,7 +100,7 @@ public static class Tessaly
     {
         var s = Current;
         HouseAdSession? session = null;
-        session = new HouseAdSession(kind, placement, ok =>
+        session = new HouseAdSession(kind, placement, s.AdConfig.InterstitialCloseAfter, ok =>
         {
             if (ReferenceEquals(s.CurrentAd, session)) s.CurrentAd = null;
             TessalyRuntime.Ensure().Refresh();

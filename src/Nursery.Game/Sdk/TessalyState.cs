@@ -9,15 +9,27 @@ public sealed class TessalyState
     /// <summary>Seconds of real time after start-up before the SDK reports itself ready; infinity never.</summary>
     public float InitDelay = 0.25f;
 
-    /// <summary>Least real time between two interstitials that respect the display conditions.</summary>
-    public float MinInterstitialGap = 30f;
+    /// <summary>The house ads' display conditions (tests and the debug panel tune them here).</summary>
+    public HouseAdConfig AdConfig = new();
 
     public bool InitFinished;
     internal float InitClock;
     internal Action? InitSubscribers;
 
     internal float Clock;
+
+    /// <summary>Real time since the game started (<see cref="Time.realtimeSinceStartup"/>) when the last interstitial ended.</summary>
     internal float LastInterstitialEnd = float.NegativeInfinity;
+
+    /// <summary>The display conditions allow an interstitial now: past the first minute of play, and the gap since the last one kept.</summary>
+    internal bool InterstitialAllowed
+    {
+        get
+        {
+            float now = Time.realtimeSinceStartup;
+            return now >= AdConfig.FirstInterstitialAfter && now - LastInterstitialEnd >= AdConfig.MinInterstitialGap;
+        }
+    }
 
     public HouseAdSession? CurrentAd;
 

@@ -7,11 +7,16 @@ namespace Nursery.Platform.Input;
 /// <summary>
 /// Reads the window's devices through Raylib once per frame and feeds the engine's input
 /// model: window size, keys, mouse, touches, the first gamepad. Call before the world's frame
-/// runs (Raylib polls its events when the previous frame ended).
+/// runs (Raylib polls its events when the previous frame ended). A key or button pressed and
+/// let go within one poll still reaches the model as a press and a release: keys through
+/// Raylib's queue of pressed keys, mouse buttons through <see cref="MouseButtonEvents"/>.
 /// </summary>
 public static class DeviceInput
 {
     const int MaxTouches = InputState.MaxTouches;
+    const int RaylibKeyCodes = 400;
+
+    static readonly bool[] KeyPressedThisPoll = new bool[RaylibKeyCodes];
 
     static readonly int[] LastIds = new int[MaxTouches];
     static readonly Vector2[] LastPositions = new Vector2[MaxTouches];
@@ -28,14 +33,18 @@ public static class DeviceInput
         if (!focused && _wasFocused) input.ReleaseAll();
         _wasFocused = focused;
 
+        // Raylib's key state keeps only the end of a poll; its queue keeps every press
+        Array.Clear(KeyPressedThisPoll);
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+            if ((uint)code < RaylibKeyCodes) KeyPressedThisPoll[code] = true;
         foreach (var (key, rl) in KeyMap.Keys)
         {
             bool down = Raylib.IsKeyDown(rl);
-            // a press and release inside one poll still reaches the model as both edges
-            if (!down && Raylib.IsKeyPressed(rl)) input.FeedKey(key, true);
+            if (!down && KeyPressedThisPoll[(int)rl]) input.FeedKey(key, true);   // tapped within one poll
             input.FeedKey(key, down);
         }
 
+        MouseButtonEvents.Attach();
         var mouse = Raylib.GetMousePosition();
         input.FeedMousePosition(mouse);
         SampleMouseButton(input, 0, MouseButton.Left);
@@ -50,7 +59,9 @@ public static class DeviceInput
     static void SampleMouseButton(InputState input, int index, MouseButton button)
     {
         bool down = Raylib.IsMouseButtonDown(button);
-        if (Raylib.IsMouseButtonPressed(button) && !down) input.FeedMouseButton(index, true);
+        var (pressed, released) = MouseButtonEvents.Take((int)button);
+        if (!down && pressed) input.FeedMouseButton(index, true);    // clicked within one poll
+        if (down && released) input.FeedMouseButton(index, false);   // let go and pressed again within one poll
         input.FeedMouseButton(index, down);
     }
 

@@ -95,6 +95,44 @@ public class InputStateTests
         Assert.Equal(0, _in.touchCount);
     }
 
+    /// <summary>The platform reports a click shorter than a frame as a press and a release before the frame: both edges, then Began and Ended.</summary>
+    [Fact]
+    public void QuickMouseClickBetweenFramesIsPressedThenEndedAsTouchZero()
+    {
+        Step();
+        _in.FeedMouse(new Vector2(40, 40), true);
+        _in.FeedMouse(new Vector2(40, 40), false);
+        Frame();
+        Assert.True(_in.GetMouseButtonDown(0));
+        Assert.True(_in.GetMouseButtonUp(0));
+        Assert.False(_in.GetMouseButton(0));
+        Assert.Equal(TouchPhase.Began, _in.GetPointer(0).phase);
+        EndFrame();
+        Frame();
+        Assert.Equal(TouchPhase.Ended, _in.GetPointer(0).phase);
+        EndFrame();
+        Frame();
+        Assert.Equal(0, _in.pointerCount);
+    }
+
+    /// <summary>Let go and pressed again between frames while held: the old touch ends, a new one begins the frame after.</summary>
+    [Fact]
+    public void ReleaseAndPressBetweenFramesEndsTheTouchAndBeginsANewOne()
+    {
+        _in.FeedMouse(new Vector2(10, 10), true);
+        Step();
+        _in.FeedMouse(new Vector2(10, 10), false);
+        _in.FeedMouse(new Vector2(10, 10), true);
+        Frame();
+        Assert.True(_in.GetMouseButtonUp(0));
+        Assert.True(_in.GetMouseButtonDown(0));
+        Assert.True(_in.GetMouseButton(0));
+        Assert.Equal(TouchPhase.Ended, _in.GetPointer(0).phase);
+        EndFrame();
+        Frame();
+        Assert.Equal(TouchPhase.Began, _in.GetPointer(0).phase);
+    }
+
     [Fact]
     public void MouseStandsInAsTouchZeroWithPhases()
     {

@@ -22,6 +22,7 @@ public sealed class SqlitePrefsStoreRecoveryTests : IDisposable
     [InlineData("someone else's tables")]
     [InlineData("prefs with other columns")]
     [InlineData("prefs without a primary key")]
+    [InlineData("its table dropped")]
     public void An_unreadable_save_is_moved_aside_and_a_fresh_store_starts(string damage)
     {
         BreakSave(damage);
@@ -47,6 +48,22 @@ public sealed class SqlitePrefsStoreRecoveryTests : IDisposable
         Assert.Null(reopened.RecoveryNote);
         Assert.Equal(1000, reopened.GetInt("CASH"));
         Assert.Empty(_log);
+    }
+
+    /// <summary>A first start cut short leaves a file without our table that never held a save: no recovery, no notice.</summary>
+    [Theory]
+    [InlineData(false)]   // created, nothing written
+    [InlineData(true)]    // journaling set up, the table not yet made
+    public void A_file_that_never_held_a_save_is_used_as_a_fresh_one(bool journalSet)
+    {
+        File.WriteAllBytes(DatabasePath, []);
+        if (journalSet) RunSql("PRAGMA journal_mode = WAL");
+
+        using SqlitePrefsStore store = Open();
+        Assert.False(store.RecoveredFromCorruption);
+        Assert.Empty(Directory.GetFiles(_save.Path, "prefs.db.corrupt-*"));
+        store.SetInt("CASH", 3);
+        store.Flush();
     }
 
     [Fact]
@@ -147,6 +164,10 @@ public sealed class SqlitePrefsStoreRecoveryTests : IDisposable
                 break;
             case "prefs without a primary key":
                 RunSql("CREATE TABLE prefs (key TEXT, int_value INTEGER, text_value TEXT)");
+                break;
+            case "its table dropped":
+                WriteManyKeys();
+                RunSql("DROP TABLE prefs");
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(damage), damage, null);

@@ -79,6 +79,30 @@ public sealed class RemoteConfigsLoaderTests : IDisposable
         Assert.Equal(120, RemoteConfigsLoader.AdsRemoteConfig.timeBetweenIdleInterstitial);
     }
 
+    /// <summary>A config file is read up to the size cap and no further: a longer one counts as bad.</summary>
+    [Theory]
+    [InlineData(0, true)]       // exactly at the cap: read
+    [InlineData(1, false)]      // one byte over: refused, however valid the JSON
+    public void A_file_over_the_size_cap_is_a_bad_config(int overCap, bool accepted)
+    {
+        const string json = """{"SkinShop": true}""";
+        File.WriteAllText(_file, json + new string(' ', RemoteConfigReader.MaxFileBytes - json.Length + overCap));
+        var ab = new ABTestRemoteConfig();
+        Assert.Equal(accepted, RemoteConfigReader.ApplyFile(_file, ab, new AdsRemoteConfig()));
+        Assert.Equal(accepted, ab.SkinShop);
+    }
+
+    [SkippableFact]
+    public void An_endless_device_as_config_gives_the_defaults()
+    {
+        Skip.IfNot(File.Exists("/dev/zero"), "this system has no /dev/zero");
+        Assert.False(RemoteConfigReader.ApplyFile("/dev/zero", new ABTestRemoteConfig(), new AdsRemoteConfig()));
+        _w.Options.ConfigFile = "/dev/zero";
+        RemoteConfigsLoader.InitializeABTest();
+        Assert.True(RemoteConfigsLoader.IsInitialized);
+        Assert.Equal(120, RemoteConfigsLoader.AdsRemoteConfig.timeBetweenIdleInterstitial);
+    }
+
     [Theory]
     [InlineData("SkinShop", "true", true)]
     [InlineData("skinshop", "0", true)]

@@ -29,11 +29,11 @@ public sealed class TessalyAdsTests
     {
         using var w = new SdkWorld();
         int calls = 0;
-        Tessaly.ShowInterstitial(() => calls++, false, "Test");
+        Tessaly.ShowInterstitial(() => calls++, true, "Test");
         w.Host.Seconds(1f);
         TessalyRuntime.CloseAd();
         Assert.Equal(0, calls);
-        w.Host.Seconds(HouseAdSession.InterstitialSkipAfter);
+        w.Host.Seconds(Tessaly.Current.AdConfig.InterstitialCloseAfter);
         TessalyRuntime.CloseAd();
         TessalyRuntime.CloseAd();
         w.Host.Seconds(HouseAdSession.InterstitialSeconds);
@@ -44,6 +44,7 @@ public sealed class TessalyAdsTests
     public void Interstitials_keep_a_gap_unless_told_to_ignore_conditions()
     {
         using var w = new SdkWorld();
+        w.Host.Seconds(Tessaly.Current.AdConfig.FirstInterstitialAfter + 0.1f);   // past the first minute
         Tessaly.ShowInterstitial(null, false, "First");
         w.Host.Seconds(HouseAdSession.InterstitialSeconds + 0.1f);
         Assert.Null(Tessaly.Current.CurrentAd);
@@ -55,6 +56,56 @@ public sealed class TessalyAdsTests
 
         Tessaly.ShowInterstitial(null, true, "Forced");
         Assert.NotNull(Tessaly.Current.CurrentAd);
+    }
+
+    /// <summary>
+    /// Requests at the first second, just before and at the end of the first minute, then just
+    /// before and at the end of the gap after that ad: only the last two of each rule show.
+    /// </summary>
+    [Theory]
+    [InlineData(false, new[] { false, false, true, false, true })]
+    [InlineData(true, new[] { true, true, true, true, true })]
+    public void Interstitials_wait_out_the_first_minute_and_the_gap_unless_conditions_are_ignored(bool ignore, bool[] expected)
+    {
+        using var w = new SdkWorld();
+        var config = Tessaly.Current.AdConfig;
+        var shown = new List<bool>();
+        float lastEnd = float.NaN;
+        void AskAt(float time)
+        {
+            w.Host.Seconds(time - w.Now);
+            int answered = 0;
+            Tessaly.ShowInterstitial(() => answered++, ignore, "Purchase");
+            bool up = Tessaly.Current.CurrentAd is not null;
+            shown.Add(up);
+            if (up) w.Host.Seconds(HouseAdSession.InterstitialSeconds + 0.1f);
+            Assert.Equal(1, answered);
+            if (up) lastEnd = w.Now;
+        }
+
+        AskAt(1f);
+        AskAt(config.FirstInterstitialAfter - 1f);
+        AskAt(config.FirstInterstitialAfter + 0.1f);
+        float end = lastEnd;
+        AskAt(end + config.MinInterstitialGap - 1f);
+        AskAt(MathF.Max(end, lastEnd) + config.MinInterstitialGap + 0.1f);
+        Assert.Equal(expected, shown);
+    }
+
+    [Theory]
+    [InlineData(HouseAdKind.Interstitial, false)]
+    [InlineData(HouseAdKind.RewardedVideo, true)]   // closing a video early forfeits it, so it may close at once
+    public void The_close_button_appears_after_the_delay_on_an_interstitial(HouseAdKind kind, bool closableAtOnce)
+    {
+        using var w = new SdkWorld();
+        if (kind == HouseAdKind.Interstitial) Tessaly.ShowInterstitial(null, true, "Test");
+        else Tessaly.ShowRewardedVideo(_ => { }, "Test");
+        w.Host.Frame();
+        var close = w.Host.Find<Nursery.Game.Sdk.Views.HouseAdView>(includeInactive: true)!.transform.Find("Card/Close")!.gameObject;
+        Assert.Equal(closableAtOnce, close.activeInHierarchy);
+
+        w.Host.Seconds(Tessaly.Current.AdConfig.InterstitialCloseAfter);
+        Assert.True(close.activeInHierarchy);
     }
 
     [Fact]

@@ -18,7 +18,7 @@ namespace Nursery.Game.Tests.Window;
 /// opened. In the localization collection because window tests must not run side by side.
 /// </summary>
 [Collection(LocalizationServiceCollection.Name)]
-public class DemoSceneSmokeTests(ITestOutputHelper output)
+public class DemoSceneSmokeTests(ITestOutputHelper output, DisplayCheck display) : IClassFixture<DisplayCheck>
 {
     GameWindow _window = null!;
     SceneRenderer _scene = null!;
@@ -28,9 +28,7 @@ public class DemoSceneSmokeTests(ITestOutputHelper output)
     [SkippableFact]
     public void TheDemoDrawsEveryScriptAndTheStickAndButtonWork()
     {
-        bool ok = GameWindow.DisplayAvailable(out var reason);
-        if (!ok) output.WriteLine($"demo smoke test skipped: {reason}");
-        Skip.IfNot(ok, $"no display: {reason}");
+        display.SkipWithoutDisplay();
 
         var dir = Path.Combine(Path.GetTempPath(), "nursery-demo-" + Guid.NewGuid().ToString("N")[..8]);
         Directory.CreateDirectory(dir);

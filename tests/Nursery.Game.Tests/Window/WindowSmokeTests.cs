@@ -14,7 +14,7 @@ namespace Nursery.Game.Tests.Window;
 /// Shares the localization collection because the game switches the global language.
 /// </summary>
 [Collection(LocalizationServiceCollection.Name)]
-public class WindowSmokeTests(ITestOutputHelper output)
+public class WindowSmokeTests(ITestOutputHelper output, DisplayCheck display) : IClassFixture<DisplayCheck>
 {
     static string Scratch(string name)
     {
@@ -23,12 +23,7 @@ public class WindowSmokeTests(ITestOutputHelper output)
         return dir;
     }
 
-    void SkipWithoutDisplay()
-    {
-        bool ok = GameWindow.DisplayAvailable(out var reason);
-        if (!ok) output.WriteLine($"window smoke test skipped: {reason}");
-        Skip.IfNot(ok, $"no display: {reason}");
-    }
+    void SkipWithoutDisplay() => display.SkipWithoutDisplay();
 
     [SkippableFact]
     public void TheGameOpensAWindowAndDrawsAFullPicture()

@@ -35,7 +35,11 @@ public sealed class LoadingController : Behaviour
         Tessaly.SubscribeOnInitFinishedEvent(OnTessalyInitFinished);
     }
 
-    protected override void Start() => StartCoroutine(Sequence());
+    protected override void Start()
+    {
+        SaveNoticeView.ShowPending();
+        StartCoroutine(Sequence());
+    }
 
     protected override void OnDestroy() => Tessaly.UnSubscribeOnInitFinishedEvent(OnTessalyInitFinished);
 

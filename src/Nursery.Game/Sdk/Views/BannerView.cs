@@ -15,12 +15,14 @@ public static class BannerView
         strip.rectTransform.Place(SdkUi.BottomCenter, new Vector2(0f, -12f), new Vector2(900f, 86f));
         var tag = UIFactory.NewPanel(strip.transform, "Tag", Palette.Gold, 14f);
         tag.raycastTarget = false;
-        tag.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(76f, 40f));
-        var tagText = UIFactory.NewLabel(tag.transform, "Text", "AD", 24f, Palette.Ink);
+        tag.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(120f, 40f));
+        var tagText = UIFactory.NewLabel(tag.transform, "Text", "", 24f, Palette.Ink);
         tagText.bold = true;
-        tagText.rectTransform.Stretch();
-        var text = UIFactory.NewLabel(strip.transform, "Text", "Nursery Tales: bedtime stories for little ones", 30f, Palette.White);
-        text.rectTransform.Stretch(110f, 0f, 24f, 0f);
+        tagText.rectTransform.Stretch(6f, 0f, 6f, 0f);
+        SdkUi.Translated(tagText, "Ad_label");
+        var text = UIFactory.NewLabel(strip.transform, "Text", "", 30f, Palette.White);
+        text.rectTransform.Stretch(154f, 0f, 24f, 0f);
+        SdkUi.Translated(text, "Ad_banner_text");
         strip.gameObject.SetActive(false);
         return strip.gameObject;
     }

@@ -17,14 +17,16 @@ public static class ConsentView
         SdkUi.Backdrop(root.transform);
         var card = SdkUi.Card(root.transform, "Card", new Vector2(900f, 560f));
         var ct = card.transform;
-        SdkUi.Text(ct, "Title", "Your privacy", 56f, Palette.UiText, SdkUi.TopCenter, new Vector2(0f, 50f), new Vector2(800f, 80f), bold: true);
-        SdkUi.Text(ct, "Body",
-            "We use anonymous play statistics and show ads to keep the nursery free. You can change your choice at any time in the settings.",
-            32f, Palette.Slate, SdkUi.TopCenter, new Vector2(0f, 150f), new Vector2(780f, 200f));
-        SdkUi.ActionButton(ct, "Decline", "Decline", Palette.Grey, SdkUi.BottomCenter, new Vector2(-190f, -50f), new Vector2(320f, 96f),
-            () => Choose(0));
-        SdkUi.ActionButton(ct, "Accept", "Accept", Palette.UiPositive, SdkUi.BottomCenter, new Vector2(190f, -50f), new Vector2(320f, 96f),
-            () => Choose(1));
+        SdkUi.Translated(SdkUi.Text(ct, "Title", "", 56f, Palette.UiText, SdkUi.TopCenter, new Vector2(0f, 50f), new Vector2(800f, 80f), bold: true),
+            "Consent_title");
+        SdkUi.Translated(SdkUi.Text(ct, "Body", "", 32f, Palette.Slate, SdkUi.TopCenter, new Vector2(0f, 150f), new Vector2(780f, 100f)),
+            "Consent_text");
+        SdkUi.Translated(SdkUi.Text(ct, "Later", "", 28f, Palette.Slate, SdkUi.TopCenter, new Vector2(0f, 260f), new Vector2(780f, 90f)),
+            "Consent_change_later");
+        SdkUi.Translated(SdkUi.Caption(SdkUi.ActionButton(ct, "Decline", "", Palette.Grey, SdkUi.BottomCenter, new Vector2(-190f, -50f),
+            new Vector2(320f, 96f), () => Choose(0))), "Decline");
+        SdkUi.Translated(SdkUi.Caption(SdkUi.ActionButton(ct, "Accept", "", Palette.UiPositive, SdkUi.BottomCenter, new Vector2(190f, -50f),
+            new Vector2(320f, 96f), () => Choose(1))), "Accept");
         SdkUi.CloseButton(ct, Tessaly.HideGDPRSettings);
         root.gameObject.SetActive(false);
         return root.gameObject;

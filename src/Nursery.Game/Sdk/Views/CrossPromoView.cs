@@ -5,29 +5,50 @@ using Nursery.Game.Visuals;
 
 namespace Nursery.Game.Sdk.Views;
 
-/// <summary>The cross-promotion: a small card in the top-left corner suggesting another game.</summary>
+/// <summary>
+/// The cross-promotion: a small card suggesting another game. It shows while the settings are
+/// open, so it sits at the middle of the left edge, clear of the game's top row (cash counter,
+/// buttons), its bottom bar and the settings card in the middle.
+/// </summary>
 public static class CrossPromoView
 {
+    public static readonly Vector2 Size = new(380f, 150f);   // narrow enough to clear the settings card down to 5:4 windows
+    public static readonly Vector2 Position = new(32f, 0f);
+
     public static GameObject Build(Transform parent)
     {
-        var card = SdkUi.Card(parent, "CrossPromo", new Vector2(380f, 150f));
+        var card = SdkUi.Card(parent, "CrossPromo", Size);
         card.raycastTarget = false;
-        card.rectTransform.Place(Vector2.Zero, Vector2.Zero, new Vector2(32f, 32f), new Vector2(380f, 150f));
+        var leftMiddle = new Vector2(0f, 0.5f);
+        card.rectTransform.Place(leftMiddle, leftMiddle, Position, Size);
         var art = UIFactory.NewPanel(card.transform, "Art", Palette.Mint, 24f);
         art.raycastTarget = false;
-        art.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(18f, 0f), new Vector2(114f, 114f));
-        var initial = UIFactory.NewLabel(art.transform, "Initial", "T", 64f, Palette.White);
-        initial.bold = true;
-        initial.rectTransform.Stretch();
-        var name = SdkUi.Text(card.transform, "Name", "Toy Town", 34f, Palette.UiText, new Vector2(0f, 0.5f),
-            new Vector2(150f, -22f), new Vector2(210f, 50f), bold: true);
+        art.rectTransform.Place(leftMiddle, leftMiddle, new Vector2(18f, 0f), new Vector2(114f, 114f));
+        // the other game's picture: three toy houses on a green square
+        House(art.transform, new Vector2(-28f, 16f), 34f, Palette.Coral);
+        House(art.transform, new Vector2(8f, 6f), 44f, Palette.Lemon);
+        House(art.transform, new Vector2(34f, 20f), 28f, Palette.Sky);
+        var name = SdkUi.Text(card.transform, "Name", "", 34f, Palette.UiText, leftMiddle,
+            new Vector2(150f, -22f), new Vector2(214f, 50f), bold: true);
         name.alignment = TextAnchor.MiddleLeft;
-        name.rectTransform.pivot = new Vector2(0f, 0.5f);
-        var line = SdkUi.Text(card.transform, "Line", "Build a tiny town", 24f, Palette.Slate, new Vector2(0f, 0.5f),
-            new Vector2(150f, 24f), new Vector2(210f, 40f));
+        name.rectTransform.pivot = leftMiddle;
+        SdkUi.Translated(name, "Promo_title");
+        var line = SdkUi.Text(card.transform, "Line", "", 24f, Palette.Slate, leftMiddle,
+            new Vector2(150f, 24f), new Vector2(214f, 40f));
         line.alignment = TextAnchor.MiddleLeft;
-        line.rectTransform.pivot = new Vector2(0f, 0.5f);
+        line.rectTransform.pivot = leftMiddle;
+        SdkUi.Translated(line, "Promo_text");
         card.gameObject.SetActive(false);
         return card.gameObject;
+    }
+
+    static void House(Transform art, Vector2 offset, float size, Color color)
+    {
+        var block = UIFactory.NewPanel(art, "House", color, size * 0.2f);
+        block.raycastTarget = false;
+        block.rectTransform.Place(SdkUi.Center, SdkUi.Center, offset, new Vector2(size, size));
+        var door = UIFactory.NewPanel(block.transform, "Door", Palette.White.WithAlpha(0.85f), size * 0.08f);
+        door.raycastTarget = false;
+        door.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(size * 0.3f, size * 0.42f));
     }
 }

@@ -1,24 +1,26 @@
+using System.Globalization;
 using System.Numerics;
 using Nursery.Engine;
 using Nursery.Engine.UI;
+using Nursery.Game.Frontend.Localization;
 using Nursery.Game.Visuals;
 
 namespace Nursery.Game.Sdk.Views;
 
 /// <summary>
-/// The house ad on screen: a card with a "video" area, a countdown and a progress strip. A
-/// rewarded video shows "Reward earned!" once it has run to its end; closing it before then
-/// forfeits the reward.
+/// The house ad on screen: a card with a "video" area, a countdown and a progress strip, in the
+/// player's language. A rewarded video shows "Reward earned!" once it has run to its end;
+/// closing it before then forfeits the reward. An interstitial's close button appears when the
+/// session allows closing.
 /// </summary>
-public sealed class HouseAdView : Behaviour
+public sealed class HouseAdView : Behaviour, ITranslatedLabel
 {
     UILabel _badge = null!, _headline = null!, _body = null!, _countdown = null!;
     Image _progress = null!, _screen = null!;
     Button _close = null!;
-    CanvasGroup _closeGroup = null!;
     HouseAdSession? _shown;
     int _shownSeconds = -1;
-    bool _shownEarned;
+    bool _shownEarned, _shownCanClose;
 
     public static HouseAdView Build(Transform parent)
     {
@@ -30,10 +32,13 @@ public sealed class HouseAdView : Behaviour
         var ct = card.transform;
 
         var badge = UIFactory.NewPanel(ct, "Badge", Palette.Gold, 18f);
-        badge.rectTransform.Place(Vector2.Zero, Vector2.Zero, new Vector2(36f, 30f), new Vector2(140f, 44f));
-        view._badge = UIFactory.NewLabel(badge.transform, "Text", "AD", 26f, Palette.Ink);
+        badge.rectTransform.Place(Vector2.Zero, Vector2.Zero, new Vector2(36f, 30f), new Vector2(170f, 44f));
+        view._badge = UIFactory.NewLabel(badge.transform, "Text", "", 26f, Palette.Ink);
         view._badge.bold = true;
-        view._badge.rectTransform.Stretch();
+        view._badge.autoSize = true;
+        view._badge.maxFontSize = 26f;
+        view._badge.minFontSize = 16f;
+        view._badge.rectTransform.Stretch(8f, 0f, 8f, 0f);
 
         view._screen = UIFactory.NewPanel(ct, "Screen", Palette.Sky, 28f);
         view._screen.raycastTarget = false;
@@ -45,6 +50,9 @@ public sealed class HouseAdView : Behaviour
         Bubble(view._screen.transform, new Vector2(0.2f, 0.85f), 70f);
         view._headline = SdkUi.Text(view._screen.transform, "Headline", "", 56f, Palette.White, SdkUi.Center,
             new Vector2(0f, -30f), new Vector2(820f, 90f), bold: true);
+        view._headline.autoSize = true;
+        view._headline.maxFontSize = 56f;
+        view._headline.minFontSize = 34f;
         view._headline.shadowColor = new Color(0f, 0f, 0f, 0.25f);
         view._body = SdkUi.Text(view._screen.transform, "Body", "", 32f, Palette.White, SdkUi.Center,
             new Vector2(0f, 60f), new Vector2(800f, 90f));
@@ -55,7 +63,6 @@ public sealed class HouseAdView : Behaviour
             new Vector2(0f, 540f), new Vector2(880f, 80f), bold: true);
 
         view._close = SdkUi.CloseButton(ct, TessalyRuntime.CloseAd);
-        view._closeGroup = view._close.gameObject.AddComponent<CanvasGroup>();
         root.gameObject.SetActive(false);
         return view;
     }
@@ -67,6 +74,16 @@ public sealed class HouseAdView : Behaviour
         dot.rectTransform.Place(anchor, SdkUi.Center, Vector2.Zero, new Vector2(size, size));
     }
 
+    protected override void OnEnable()
+    {
+        if (World.HasCurrent) TranslatedLabels.Of(World.Current).Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        if (World.HasCurrent) TranslatedLabels.Of(World.Current).Remove(this);
+    }
+
     /// <summary>Follows the SDK state: shown while an ad runs, hidden otherwise.</summary>
     public void Show(HouseAdSession? session)
     {
@@ -74,15 +91,20 @@ public sealed class HouseAdView : Behaviour
         if (gameObject.activeSelf != on) gameObject.SetActive(on);
         if (session is null || ReferenceEquals(session, _shown)) { _shown = session; return; }
         _shown = session;
+        _screen.color = session.Kind == HouseAdKind.RewardedVideo ? Palette.Lavender : Palette.Sky;
+        Retranslate();
+    }
+
+    /// <summary>The ad's words in the current language (at the start of each ad, and when the language changes).</summary>
+    public void Retranslate()
+    {
+        if (_shown is not { } ad) return;
+        bool rewarded = ad.Kind == HouseAdKind.RewardedVideo;
+        _badge.text = Localization.GetTranslation(rewarded ? "Ad_video" : "Ad_label");
+        _headline.text = Localization.GetTranslation(rewarded ? "Ad_video_title" : "Ad_house_title");
+        _body.text = Localization.GetTranslation(rewarded ? "Ad_video_text" : "Ad_house_text");
         _shownSeconds = -1;
         _shownEarned = false;
-        bool rewarded = session.Kind == HouseAdKind.RewardedVideo;
-        _badge.text = rewarded ? "VIDEO" : "AD";
-        _screen.color = rewarded ? Palette.Lavender : Palette.Sky;
-        _headline.text = rewarded ? "Nap Time Deluxe" : "Nursery Tales";
-        _body.text = rewarded
-            ? "Watch to the end to get your reward."
-            : "Lullabies, night lights and soft blankets for every crib.";
         Tick();
     }
 
@@ -92,16 +114,19 @@ public sealed class HouseAdView : Behaviour
         if (_shown is not { } ad) return;
         _progress.fillAmount = ad.Progress;
         bool canClose = ad.CanClose;
-        _close.interactable = canClose;
-        _closeGroup.alpha = canClose ? 1f : 0.35f;
-        int seconds = ad.SecondsLeft;
-        bool earned = ad.Kind == HouseAdKind.RewardedVideo && ad.WatchedToEnd;
-        if (seconds == _shownSeconds && earned == _shownEarned) return;
+        if (_close.gameObject.activeSelf != canClose) _close.gameObject.SetActive(canClose);
+        bool rewarded = ad.Kind == HouseAdKind.RewardedVideo;
+        bool earned = rewarded && ad.WatchedToEnd;
+        int seconds = earned ? 0 : canClose ? ad.SecondsLeft : ad.SecondsUntilClose;
+        if (seconds == _shownSeconds && earned == _shownEarned && canClose == _shownCanClose) return;
         _shownSeconds = seconds;
         _shownEarned = earned;
-        if (earned) _countdown.text = "Reward earned!";
-        else if (ad.Kind == HouseAdKind.RewardedVideo) _countdown.text = "Reward in " + seconds;
-        else _countdown.text = ad.CanClose ? "Closes in " + seconds : "Skip in " + Math.Max(1, (int)MathF.Ceiling(HouseAdSession.InterstitialSkipAfter - ad.Elapsed));
+        _shownCanClose = canClose;
+        _countdown.text = earned ? Localization.GetTranslation("Ad_reward_earned")
+            : Format(rewarded ? "Ad_reward_in" : canClose ? "Ad_closes_in" : "Ad_skip_in", seconds);
         _countdown.color = earned ? Palette.UiPositive : Palette.UiText;
     }
+
+    static string Format(string key, int seconds) =>
+        string.Format(CultureInfo.InvariantCulture, Localization.GetTranslation(key), seconds);
 }

@@ -21,11 +21,12 @@ public static class NoConnectionView
         var mark = UIFactory.NewLabel(dot.transform, "Mark", "!", 60f, Palette.White);
         mark.bold = true;
         mark.rectTransform.Stretch();
-        SdkUi.Text(ct, "Title", "No connection", 56f, Palette.UiText, SdkUi.TopCenter, new Vector2(0f, 150f), new Vector2(740f, 80f), bold: true);
-        SdkUi.Text(ct, "Body", "Please check your internet connection. The game goes on as soon as it is back.",
-            32f, Palette.Slate, SdkUi.TopCenter, new Vector2(0f, 240f), new Vector2(700f, 120f));
-        SdkUi.ActionButton(ct, "Retry", "Retry", Palette.UiAccent, SdkUi.BottomCenter, new Vector2(0f, -44f), new Vector2(340f, 96f),
-            PlaneModeController.RetryNow);
+        SdkUi.Translated(SdkUi.Text(ct, "Title", "", 56f, Palette.UiText, SdkUi.TopCenter, new Vector2(0f, 150f), new Vector2(740f, 80f), bold: true),
+            "No_connection_title");
+        SdkUi.Translated(SdkUi.Text(ct, "Body", "", 32f, Palette.Slate, SdkUi.TopCenter, new Vector2(0f, 240f), new Vector2(700f, 120f)),
+            "No_connection_text");
+        SdkUi.Translated(SdkUi.Caption(SdkUi.ActionButton(ct, "Retry", "", Palette.UiAccent, SdkUi.BottomCenter, new Vector2(0f, -44f),
+            new Vector2(340f, 96f), PlaneModeController.RetryNow)), "Retry");
         root.gameObject.SetActive(false);
         return root.gameObject;
     }

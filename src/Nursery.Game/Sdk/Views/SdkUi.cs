@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nursery.Engine;
 using Nursery.Engine.UI;
+using Nursery.Game.Frontend.Localization;
 using Nursery.Game.Visuals;
 
 namespace Nursery.Game.Sdk.Views;
@@ -43,6 +44,28 @@ public static class SdkUi
         label.rectTransform.Place(anchor, position, box);
         return label;
     }
+
+    /// <summary>
+    /// Shows the translation of <paramref name="key"/> on <paramref name="label"/>, and again after
+    /// every language change, shrinking the text to fit when a language runs long.
+    /// </summary>
+    public static UILabel Translated(UILabel label, string key)
+    {
+        label.autoSize = true;
+        label.maxFontSize = label.fontSize;
+        label.minFontSize = label.fontSize * 0.6f;
+        // added while inactive, so its first translation already knows the key (outside a scene
+        // build a component is enabled, and translates, as it is added)
+        var go = label.gameObject;
+        bool active = go.activeSelf;
+        go.SetActive(false);
+        go.AddComponent<TextTranslation>().TranslationKey = key;
+        go.SetActive(active);
+        return label;
+    }
+
+    /// <summary>The caption of a button made by <see cref="ActionButton"/>.</summary>
+    public static UILabel Caption(Button button) => button.GetComponentInChildren<UILabel>(true)!;
 
     /// <summary>A rounded button with a centred caption; <paramref name="onClick"/> runs on click.</summary>
     public static Button ActionButton(Transform parent, string name, string caption, Color color, Vector2 anchor,

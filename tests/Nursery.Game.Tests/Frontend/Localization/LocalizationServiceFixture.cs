@@ -13,6 +13,9 @@ public abstract class LocalizationServiceFixture : IDisposable
 
     protected LocalizationServiceFixture()
     {
+        // re-translating must not reach the labels of a level another test left current on this
+        // thread (a test that made its own world first keeps it)
+        if (Nursery.Engine.World.HasCurrent && Nursery.Engine.World.Current.RootObjects.Any()) Nursery.Engine.World.Current = null!;
         _previousWarn = Localization.Warn;
         Localization.Warn = Logged.Add;
     }
