@@ -11,9 +11,9 @@ using Nursery.Game.Visuals;
 namespace Nursery.Game.Level;
 
 /// <summary>
-/// The level's nurse step: the nurse with her body, animator, model and wallet text, the
-/// components of what she shares with others (message lines, popup state, camera offsets, roller
-/// skates), the movement stick, and the controller that makes the level camera follow her.
+/// The level's nurse step: the nurse with her body, animator and model, the components of what
+/// she shares with others (wallet with its money text, message lines, popup state, camera offsets,
+/// roller skates), the movement stick, and the controller that makes the level camera follow her.
 /// </summary>
 public static class NurseBuilder
 {
@@ -51,6 +51,7 @@ public static class NurseBuilder
         var model = NurseModel.Build(go.transform, animator);
 
         // what others share with her, each its own component on her object
+        go.AddComponent<NurseWallet>().moneyAddedText = MoneyTextTemplate(ctx.Templates);
         go.AddComponent<HudMessages>();
         go.AddComponent<PopupState>();
         go.AddComponent<CameraOffsets>();
@@ -61,7 +62,6 @@ public static class NurseBuilder
         nurse.animator = animator;
         nurse.roomList = ctx.RoomList;
         nurse.newNurseSpawn = ctx.NewNurseSpawn;
-        nurse.moneyAddedText = MoneyTextTemplate(ctx.Templates);
         return nurse;
     }
 

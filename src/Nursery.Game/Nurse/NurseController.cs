@@ -13,23 +13,21 @@ using Nursery.Game.Sdk;
 namespace Nursery.Game.Nurse;
 
 /// <summary>
-/// The player's nurse: movement under the stick or the finger, her animations, the room she
-/// stands in and her wallet. Her stack is in the other part of this class; the contact zones on
-/// her children decide what her touches do. Concerns others share with her live in components
-/// of their own on her object (<see cref="HudMessages"/>, <see cref="PopupState"/>,
+/// The player's nurse: movement under the stick or the finger, her animations and the room she
+/// stands in. Her stack is in the other part of this class; the contact zones on her children
+/// decide what her touches do. Concerns others share with her live in components of their own on
+/// her object (<see cref="NurseWallet"/>, <see cref="HudMessages"/>, <see cref="PopupState"/>,
 /// <see cref="CameraOffsets"/>, <see cref="RollerSkates"/>); her members of the same names forward to them.
 /// </summary>
 /// <remarks>
-/// Class-level notifications (<see cref="OnCashChanged"/>, <see cref="OnMoneyMultiplyChanged"/>)
-/// are kept per world in <see cref="NurseEvents"/>, so parallel worlds never share listeners.
+/// Class-level notifications are kept per world, so parallel worlds never share listeners:
+/// <see cref="OnCashChanged"/> is the progress model's, <see cref="OnMoneyMultiplyChanged"/> the wallet's.
 /// The interface events of <see cref="IPlayerNurse"/> and <see cref="ICashWallet"/> are the same lists.
 /// </remarks>
 public sealed partial class NurseController : Behaviour, ICashWallet
 {
     /// <summary>Her tag: zones and pads test touches against it.</summary>
     public const string PlayerTag = "Player";
-
-    static NurseEvents Events => WorldState<NurseEvents>.Current;
 
     /// <summary>Raised whenever the wallet changes (HUD, upgrade buttons, buying points listen).</summary>
     public static event Action? OnCashChanged
@@ -41,8 +39,8 @@ public sealed partial class NurseController : Behaviour, ICashWallet
     /// <summary>Raised when <see cref="MoneyMultiply"/> changes (bills show their glow).</summary>
     public static event Action? OnMoneyMultiplyChanged
     {
-        add => Events.MoneyMultiplyChanged += value;
-        remove => Events.MoneyMultiplyChanged -= value;
+        add => NurseWallet.MoneyMultiplyChanged += value;
+        remove => NurseWallet.MoneyMultiplyChanged -= value;
     }
 
     event Action? IPlayerNurse.CashChanged { add => OnCashChanged += value; remove => OnCashChanged -= value; }
@@ -103,6 +101,8 @@ public sealed partial class NurseController : Behaviour, ICashWallet
 
     // ---- her concerns that live in components of their own, on her object ----
 
+    /// <summary>Her earnings, the money multiplier and the floating money texts.</summary>
+    public NurseWallet Wallet => _wallet ??= OwnComponent<NurseWallet>();
     /// <summary>The two message lines she hands to the HUD.</summary>
     public HudMessages Messages => _messages ??= OwnComponent<HudMessages>();
     /// <summary>Whether a popup is open over the level.</summary>
@@ -112,6 +112,7 @@ public sealed partial class NurseController : Behaviour, ICashWallet
     /// <summary>The roller-skate booster.</summary>
     public RollerSkates Skates => _skates ??= OwnComponent<RollerSkates>();
 
+    NurseWallet? _wallet;
     HudMessages? _messages;
     PopupState? _popups;
     CameraOffsets? _cameraOffsets;
@@ -124,14 +125,11 @@ public sealed partial class NurseController : Behaviour, ICashWallet
     public GameObject? assistantUpgradePop;
     public GameObject? generalUpgradePop;
     public GameObject? AB_generalUpgradePop;
-    /// <summary>Template of the floating money text (an inactive world label).</summary>
-    public GameObject? moneyAddedText;
     /// <summary>Where she starts after a taxi ride into a later universe.</summary>
     public Transform? newNurseSpawn;
     public Rigidbody? body;
     public Animator? animator;
     public InputStickProvider? inputStickProvider;
-    public CashSpendingAnimator? cashSpendingAnimator;
     public IncrementalManager? incrementalManager;
     /// <summary>The level's haptics (buying points and bills buzz through it).</summary>
     public HapticManagerController? hapticManagerController;
@@ -144,7 +142,7 @@ public sealed partial class NurseController : Behaviour, ICashWallet
     {
         SceneSingleton<NurseController>.Register(this);
         Skates.Show(false);
-        LoadWallet();
+        Wallet.Load();
         margeSpot = Vector3.Zero;
         initialY = transform.position.Y;
         if (Flags.VisualRework && AB_generalUpgradePop is not null) generalUpgradePop = AB_generalUpgradePop;
@@ -174,7 +172,6 @@ public sealed partial class NurseController : Behaviour, ICashWallet
         animator ??= GetComponentInChildren<Animator>(true);
         FindStackAnchors();
         body ??= GetComponent<Rigidbody>();
-        cashSpendingAnimator ??= GetComponentInChildren<CashSpendingAnimator>(true);
         incrementalManager ??= IncrementalManager.Instance;
         if (Flags.BetterControls) ApplyStickBodySettings(false);
         if (Flags.NewEnvironments && newNurseSpawn is not null && NewUniverseManager.Instance is { UniverseUnlocked: > 1 })
@@ -228,6 +225,41 @@ public sealed partial class NurseController : Behaviour, ICashWallet
         if (roomList is null || index < 0 || index >= roomList.childCount) return null;
         return roomList.GetChild(index).GetComponent<RoomController>();
     }
+
+    // ---- wallet (bills, stacks, rewards and buying points go through her; NurseWallet keeps it) ----
+
+    /// <summary>The player's cash (the progress model's; she keeps no copy). Setting it raises <see cref="OnCashChanged"/>.</summary>
+    public int cash { get => GameProgress.Current.Cash; set => GameProgress.Current.SetCash(value); }
+
+    /// <summary>Multiplies every earned amount (the earnings-doubling offer sets 2, then 1); changing it raises <see cref="OnMoneyMultiplyChanged"/>.</summary>
+    public float MoneyMultiply { get => Wallet.MoneyMultiply; set => Wallet.MoneyMultiply = value; }
+    /// <summary>Earned since the level was loaded.</summary>
+    public int totalCashEarned => Wallet.totalCashEarned;
+    /// <summary>The saved lifetime total, read at her creation.</summary>
+    public int lifeTimeProfit => Wallet.lifeTimeProfit;
+    /// <summary>Earned but not yet shown in a floating text.</summary>
+    public int cashText => Wallet.cashText;
+    /// <summary>Collected from money stacks, not yet shown.</summary>
+    public int totalMoneyInStack => Wallet.totalMoneyInStack;
+    /// <summary>Template of the floating money text (an inactive world label).</summary>
+    public GameObject? moneyAddedText { get => Wallet.moneyAddedText; set => Wallet.moneyAddedText = value; }
+
+    /// <summary>A bill reached her: credited by the bill rule.</summary>
+    public void AddMoney(CashController fromCash) => Wallet.AddMoney(fromCash);
+    /// <summary>A reward: multiplied and shown at once.</summary>
+    public void AddMoney(int moneyToAdd) => Wallet.AddMoney(moneyToAdd);
+    /// <summary>One bill from a money stack, shown with the stack's sum.</summary>
+    public void AddStackedMoney(bool isGold) => Wallet.AddStackedMoney(isGold);
+    /// <summary>Shows what the money stack gave.</summary>
+    public void ShowStackedMoneyText() => Wallet.ShowStackedMoneyText();
+    /// <summary>A special bill: a flat 10.</summary>
+    public void AddSpecialMoney() => Wallet.AddSpecialMoney();
+    /// <summary>Floats "$n+" over her head.</summary>
+    public void InstanciateMoneyText(int moneyText) => Wallet.InstanciateMoneyText(moneyText);
+    /// <summary>Pays <paramref name="amount"/> and throws bills to <paramref name="target"/> this frame.</summary>
+    public void SpendMoneyAnimated(int amount, Transform target) => Wallet.SpendMoneyAnimated(amount, target);
+    /// <summary>Throws bills from her to <paramref name="destination"/>; ask every frame while paying.</summary>
+    public void ShowSpendingAnimation(Transform destination) => Wallet.ShowSpendingAnimation(destination);
 
     // ---- messages (any part of the game asks through her; HudMessages holds them for the HUD) ----
 

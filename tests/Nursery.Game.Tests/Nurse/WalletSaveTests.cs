@@ -90,4 +90,19 @@ public sealed class WalletSaveTests
         Assert.Equal(99, rig.Nurse.lifeTimeProfit);
         Assert.Equal(0, rig.Nurse.totalCashEarned);
     }
+
+    [Fact]
+    public void A_nurse_made_without_a_wallet_gets_one_of_her_own_that_reads_the_lifetime_at_her_creation()
+    {
+        var rig = Rig(savedCash: 10, savedLifetime: 99); // the rig makes her without the level's components
+        GameController.SetLifeTimeProfite(500); // written after her creation: not her starting total
+        var wallet = Assert.Single(rig.Nurse.GetComponents<NurseWallet>());
+        Assert.Same(wallet, rig.Nurse.Wallet);
+        Assert.Equal(99, rig.Nurse.lifeTimeProfit);
+
+        rig.Nurse.AddMoney(5);
+        Assert.Equal(5, wallet.totalCashEarned);
+        Assert.Equal(104, wallet.LifetimeTotal);
+        Assert.Single(rig.Nurse.GetComponents<NurseWallet>());
+    }
 }

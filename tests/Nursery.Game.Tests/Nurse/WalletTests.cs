@@ -123,6 +123,40 @@ public sealed class WalletTests
     }
 
     [Fact]
+    public void In_the_level_her_wallet_is_the_one_the_builder_gave_her_and_floats_its_money_text()
+    {
+        var w = new Nursery.Game.Tests.EndToEnd.LevelWorld();
+        var nurse = w.Ctx.Nurse!.GetComponent<NurseController>()!;
+        var wallet = Assert.Single(nurse.GetComponents<NurseWallet>());
+        Assert.Same(wallet, nurse.Wallet);
+        Assert.NotNull(wallet.moneyAddedText);
+
+        nurse.AddMoney(7);
+        var text = nurse.transform.GetChild(nurse.transform.childCount - 1).gameObject;
+        Assert.True(text.activeSelf);
+        Assert.Equal(WalletRules.MoneyText(7), text.GetComponent<Nursery.Engine.Rendering.WorldLabel>()!.text);
+    }
+
+    [Fact]
+    public void A_new_multiplier_is_announced_once_to_her_listeners_and_to_the_bills()
+    {
+        var rig = Rig();
+        int classLevel = 0, bills = 0;
+        NurseController.OnMoneyMultiplyChanged += () => classLevel++;
+        var asBillsSeeIt = ICashWallet.Find()!; // how a bill finds the wallet whose multiplier makes it glow
+        Assert.Same(rig.Nurse, asBillsSeeIt);
+        asBillsSeeIt.OnMoneyMultiplyChanged += () => bills++;
+
+        rig.Nurse.MoneyMultiply = 2f;
+        rig.Nurse.MoneyMultiply = 2f; // the same value again: nothing to redo
+        Assert.Equal(2f, asBillsSeeIt.MoneyMultiply);
+        rig.Nurse.Wallet.MoneyMultiply = 1f; // the wallet itself, as the doubling offer's end does
+        Assert.Equal(1f, rig.Nurse.MoneyMultiply);
+        Assert.Equal(2, classLevel);
+        Assert.Equal(2, bills);
+    }
+
+    [Fact]
     public void Changes_are_announced_and_a_fortune_never_wraps_into_a_debt()
     {
         var rig = Rig(savedCash: int.MaxValue - 3);

@@ -6,7 +6,8 @@ namespace Nursery.Game.Economy.Cash;
 
 /// <summary>
 /// The nurse's wallet as bills, money stacks and buying points use it. The nurse's
-/// controller implements it; <see cref="Find"/> gives the one of the current scene.
+/// controller implements it (her wallet component does the work, the cash is the progress
+/// model's); <see cref="Find"/> gives the one of the current scene.
 /// </summary>
 public interface ICashWallet : IPlayerNurse
 {

@@ -4,42 +4,57 @@ using Nursery.Engine.Rendering;
 using Nursery.Game.Core;
 using Nursery.Game.Core.Saves;
 using Nursery.Game.Economy.Cash;
+using Nursery.Game.Sdk;
 
 namespace Nursery.Game.Nurse;
 
 /// <summary>
-/// The wallet: what one bill is worth, what was earned since the level loaded, the money
-/// multiplier and the floating "$n+" texts. The cash itself belongs to the progress model
-/// (<see cref="GameProgress"/>): every earning and payment goes there at once, and the world
-/// commits it at the end of the frame, together with whatever it bought.
+/// The nurse's wallet: what one bill is worth, what she earned since the level loaded, the money
+/// multiplier and the floating "$n+" texts over her head. It sits on the nurse, whose wallet
+/// members of the same names forward to it.
 /// </summary>
-public sealed partial class NurseController
+/// <remarks>
+/// The cash itself is not kept here: it belongs to the progress model (<see cref="GameProgress"/>).
+/// Every earning and payment goes there at once and the world commits it at the end of the frame,
+/// together with whatever it bought, so no other writer of cash can be lost to a stale copy.
+/// </remarks>
+public sealed class NurseWallet : Component
 {
     static readonly Vector3 MoneyTextLocalPosition = new(0f, 2f, 0f);
     static readonly Quaternion MoneyTextRotation = MathX.Euler(30f, 180f, 0f);
     static readonly Vector3 MoneyTextScale = new(0.06f, 0.07f, 0.07f);
 
-    float _moneyMultiply = 1f;
+    sealed class Listeners { public Action? MoneyMultiplyChanged; }
+
+    /// <summary>
+    /// Raised when any wallet's <see cref="MoneyMultiply"/> changes (bills redo their glow). Kept per
+    /// world, so parallel worlds never share listeners; the nurse's class-level event is this one.
+    /// </summary>
+    public static event Action? MoneyMultiplyChanged
+    {
+        add => WorldState<Listeners>.Current.MoneyMultiplyChanged += value;
+        remove => WorldState<Listeners>.Current.MoneyMultiplyChanged -= value;
+    }
+
+    /// <summary>Template of the floating money text (an inactive world label; the level builder sets it).</summary>
+    public GameObject? moneyAddedText;
 
     /// <summary>Earned since the level was loaded.</summary>
-    public int totalCashEarned;
-    /// <summary>The saved lifetime total, read at creation (the saved value grows with every earning).</summary>
-    public int lifeTimeProfit;
+    public int totalCashEarned { get; private set; }
+    /// <summary>The saved lifetime total, read when the nurse was created (the saved value grows with every earning).</summary>
+    public int lifeTimeProfit { get; private set; }
     /// <summary>Earned but not yet shown in a floating text.</summary>
-    public int cashText;
+    public int cashText { get; private set; }
     /// <summary>Collected from money stacks, not yet shown.</summary>
-    public int totalMoneyInStack;
+    public int totalMoneyInStack { get; private set; }
 
-    /// <summary>The player's cash (the progress model's). Setting it raises <see cref="OnCashChanged"/>.</summary>
-    public int cash
-    {
-        get => Progress.Cash;
-        set => Progress.SetCash(value);
-    }
+    float _moneyMultiply = 1f;
+    IncrementalManager? _incremental;
+    CashSpendingAnimator? _spending;
 
     static GameProgress Progress => GameProgress.Current;
 
-    /// <summary>Multiplies every earned amount (the earnings-doubling offer sets 2, then 1). Changing it raises <see cref="OnMoneyMultiplyChanged"/>.</summary>
+    /// <summary>Multiplies every earned amount (the earnings-doubling offer sets 2, then 1). Changing it raises <see cref="MoneyMultiplyChanged"/>.</summary>
     public float MoneyMultiply
     {
         get => _moneyMultiply;
@@ -47,14 +62,15 @@ public sealed partial class NurseController
         {
             if (_moneyMultiply == value) return;
             _moneyMultiply = value;
-            Events.MoneyMultiplyChanged?.Invoke();
+            WorldState<Listeners>.Current.MoneyMultiplyChanged?.Invoke();
         }
     }
 
     /// <summary>The lifetime total: what was saved when the level loaded plus what she earned since.</summary>
     public int LifetimeTotal => WalletRules.Add(totalCashEarned, lifeTimeProfit);
 
-    void LoadWallet() => lifeTimeProfit = GameController.GetLifeTimeProfite();
+    /// <summary>Reads the saved lifetime total; the nurse calls it at her creation.</summary>
+    public void Load() => lifeTimeProfit = GameController.GetLifeTimeProfite();
 
     // ---- earning ----
 
@@ -62,16 +78,15 @@ public sealed partial class NurseController
     public int BillAmount(bool isGold) =>
         WalletRules.BillAmount(EarnedLevel, UniverseMoneyFactor.Current, isGold, WornSkin.BonusOf(SkinBonus.Money));
 
-    int EarnedLevel => (incrementalManager ??= IncrementalManager.Instance)?.EarnedMoneyConfig?.CurrentLevel ?? 0;
+    int EarnedLevel => (_incremental ??= IncrementalManager.Instance)?.EarnedMoneyConfig?.CurrentLevel ?? 0;
 
-    /// <summary>A bill reached her (the bill calls it). The floating amount shows each time enough has gathered.</summary>
+    /// <summary>A bill reached her (the bill calls it through her). The floating amount shows each time enough has gathered.</summary>
     public void AddMoney(CashController fromCash)
     {
-        int bill = BillAmount(fromCash.IsGold);
-        int amount = WalletRules.Multiplied(bill, MoneyMultiply);
+        int amount = WalletRules.Multiplied(BillAmount(fromCash.IsGold), MoneyMultiply);
         Earn(amount);
         cashText = WalletRules.Add(cashText, amount);
-        int threshold = WalletRules.TextThreshold(amount, EarnedLevel, Flags.OnboardingRework);
+        int threshold = WalletRules.TextThreshold(amount, EarnedLevel, RemoteConfigsLoader.ABTestRemoteConfig.OnboardingRework);
         if (cashText >= threshold) InstanciateMoneyText(threshold);
     }
 
@@ -113,7 +128,7 @@ public sealed partial class NurseController
         Progress.Earn(amount);
     }
 
-    /// <summary>Floats "$n+" over her head (the text rises and fades by itself).</summary>
+    /// <summary>Floats "$n+" over her head (the text rises and fades by itself) and starts the next unshown sum.</summary>
     public void InstanciateMoneyText(int moneyText)
     {
         cashText = 0;
@@ -140,7 +155,8 @@ public sealed partial class NurseController
     /// <summary>Throws bills from her to <paramref name="destination"/>; ask every frame while paying.</summary>
     public void ShowSpendingAnimation(Transform destination)
     {
-        cashSpendingAnimator ??= GetComponentInChildren<CashSpendingAnimator>(true);
-        cashSpendingAnimator?.PlayBetween(transform, destination);
+        // the level puts the spending animator under her after she is built, so it is found at first use
+        _spending ??= GetComponentInChildren<CashSpendingAnimator>(true);
+        _spending?.PlayBetween(transform, destination);
     }
 }
