@@ -8,6 +8,10 @@ public static class Log
 {
     static readonly object Gate = new();
     static TextWriter? _file;
+    // lines from before the app opened its file (the audio device's note, say), written there first
+    static readonly List<string> Early = new();
+    static bool _everOpened;
+    const int MaxEarlyLines = 64;
 
     /// <summary>Extra receiver of every line (tests, the dev console).</summary>
     public static Action<string>? Sink;
@@ -28,6 +32,9 @@ public static class Log
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
                 _file?.Dispose();
                 _file = new StreamWriter(path, append: true) { AutoFlush = true };
+                if (!_everOpened) foreach (var line in Early) _file.WriteLine(line);
+                _everOpened = true;
+                Early.Clear();
             }
             catch (Exception e)
             {
@@ -61,7 +68,9 @@ public static class Log
         lock (Gate)
         {
             if (ToConsole) Console.Error.WriteLine(line);
-            _file?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {line}");
+            string stamped = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {line}";
+            if (_file is not null) _file.WriteLine(stamped);
+            else if (!_everOpened && Early.Count < MaxEarlyLines) Early.Add(stamped);
         }
         Sink?.Invoke(line);
     }
