@@ -124,6 +124,9 @@ public sealed class IncrementalManager : Behaviour
         foreach (var config in VendingMachineConfigs) config?.ClearSave();
     }
 
+    /// <summary>The earned-money level in force: what every bill's worth is counted from (0 without a manager).</summary>
+    public static int EarnedMoneyLevel => Instance?.EarnedMoneyConfig?.CurrentLevel ?? 0;
+
     /// <summary>The cash upgrade checks compare against.</summary>
     internal static int CurrentMoney() => GameProgress.Current.Cash;
 }

@@ -49,7 +49,6 @@ public sealed class NurseWallet : Component
     public int totalMoneyInStack { get; private set; }
 
     float _moneyMultiply = 1f;
-    IncrementalManager? _incremental;
     CashSpendingAnimator? _spending;
 
     static GameProgress Progress => GameProgress.Current;
@@ -78,7 +77,7 @@ public sealed class NurseWallet : Component
     public int BillAmount(bool isGold) =>
         WalletRules.BillAmount(EarnedLevel, UniverseMoneyFactor.Current, isGold, WornSkin.BonusOf(SkinBonus.Money));
 
-    int EarnedLevel => (_incremental ??= IncrementalManager.Instance)?.EarnedMoneyConfig?.CurrentLevel ?? 0;
+    static int EarnedLevel => IncrementalManager.EarnedMoneyLevel;
 
     /// <summary>A bill reached her (the bill calls it through her). The floating amount shows each time enough has gathered.</summary>
     public void AddMoney(CashController fromCash)

@@ -1,3 +1,4 @@
+using Nursery.Engine.UI;
 using System.Numerics;
 using Nursery.Engine;
 using Nursery.Engine.Rendering;

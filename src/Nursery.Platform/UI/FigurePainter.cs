@@ -1,84 +1,86 @@
+using Nursery.Engine.UI;
 using System.Numerics;
 using RlColor = Raylib_cs.Color;
+using Color = Nursery.Engine.Color;
 
 namespace Nursery.Platform.UI;
 
-/// <summary>Paints one <see cref="IconFigure"/> on an icon's box, with no allocation.</summary>
+/// <summary>Paints one <see cref="IconShape"/> on an icon's box, with no allocation; a crescent's bite takes <c>cutout</c>, the icon's background.</summary>
 internal static class FigurePainter
 {
     // corner points of a turned rounded rectangle; turned ones are rare, so a few are enough
     const int CornerSteps = 4;
     const int MaxPoints = 64;
 
-    public static void Paint(in IconBox b, IconFigure f)
+    public static void Paint(in IconBox b, IconShape f, Color cutout)
     {
         var c = b.Tinted(f.Color);
         float x = f.Center.X, y = f.Center.Y, w = f.Size.X, h = f.Size.Y;
         Span<Vector2> pts = stackalloc Vector2[MaxPoints];
         switch (f.Kind)
         {
-            case IconFigureKind.Circle:
+            case IconShapeKind.Circle:
                 b.Circle(x, y, w / 2f, c);
                 break;
-            case IconFigureKind.Ring:
+            case IconShapeKind.Ring:
                 b.Ring(x, y, f.Inner, w / 2f, f.FromDegrees + f.Rotation, f.ToDegrees + f.Rotation, c);
                 break;
-            case IconFigureKind.Rect when f.Rotation == 0f:
+            case IconShapeKind.Rect when f.Rotation == 0f:
                 b.Rect(x - w / 2, y - h / 2, w, h, c);
                 break;
-            case IconFigureKind.Rect:
+            case IconShapeKind.Rect:
                 pts[0] = new(x - w / 2, y - h / 2);
                 pts[1] = new(x + w / 2, y - h / 2);
                 pts[2] = new(x + w / 2, y + h / 2);
                 pts[3] = new(x - w / 2, y + h / 2);
                 Fan(b, pts[..4], f, c);
                 break;
-            case IconFigureKind.RoundRect when f.Rotation == 0f:
+            case IconShapeKind.RoundRect when f.Rotation == 0f:
                 b.Round(x - w / 2, y - h / 2, w, h, f.Corner, c);
                 break;
-            case IconFigureKind.RoundRect:
+            case IconShapeKind.RoundRect:
                 Fan(b, RoundedCorners(pts, x, y, w, h, f.Corner), f, c);
                 break;
-            case IconFigureKind.Triangle:
+            case IconShapeKind.Triangle:
                 pts[0] = new(x, y - h / 2);
                 pts[1] = new(x - w / 2, y + h / 2);
                 pts[2] = new(x + w / 2, y + h / 2);
                 Fan(b, pts[..3], f, c);
                 break;
-            case IconFigureKind.Diamond:
+            case IconShapeKind.Diamond:
                 pts[0] = new(x, y - h / 2);
                 pts[1] = new(x - w / 2, y);
                 pts[2] = new(x, y + h / 2);
                 pts[3] = new(x + w / 2, y);
                 Fan(b, pts[..4], f, c);
                 break;
-            case IconFigureKind.Star:
+            case IconShapeKind.Star:
                 Fan(b, StarPoints(pts, x, y, w / 2f, f.Inner), f, c);
                 break;
-            case IconFigureKind.Heart:
+            case IconShapeKind.Heart:
                 b.Circle(x - w * 0.22f, y - h * 0.12f, w * 0.27f, c);
                 b.Circle(x + w * 0.22f, y - h * 0.12f, w * 0.27f, c);
                 b.Tri(x - w * 0.48f, y - h * 0.02f, x, y + h * 0.5f, x + w * 0.48f, y - h * 0.02f, c);
                 break;
-            case IconFigureKind.Crescent:
+            case IconShapeKind.Crescent:
                 b.Circle(x, y, w / 2f, c);
-                b.Circle(x + w * 0.22f, y - h * 0.12f, w * 0.4f, b.Tinted(f.Cutout));
+                b.Circle(x + w * 0.22f, y - h * 0.12f, w * 0.4f, b.Tinted(cutout));
                 break;
-            case IconFigureKind.Drop:
+            case IconShapeKind.Drop:
                 b.Circle(x, y + h * 0.15f, w * 0.38f, c);
                 b.Tri(x, y - h / 2, x - w * 0.36f, y + h * 0.08f, x + w * 0.36f, y + h * 0.08f, c);
                 break;
-            case IconFigureKind.Polygon:
+            case IconShapeKind.Polygon:
                 Fan(b, Copy(f.Points, pts), f, c);
                 break;
-            case IconFigureKind.Line when f.Points.Count >= 2:
+            case IconShapeKind.Line when f.Points.Count >= 2:
                 var ends = Turn(Copy(f.Points, pts)[..2], f.Center, f.Rotation);
                 b.Line(ends[0].X, ends[0].Y, ends[1].X, ends[1].Y, f.Thickness, c);
                 break;
         }
     }
 
-    static void Fan(in IconBox b, Span<Vector2> points, IconFigure f, RlColor c) =>
+    static void Fan(in IconBox b, Span<Vector2> points, IconShape f, RlColor c) =>
         b.Fan(Turn(points, f.Center, f.Rotation), c);
 
     static Span<Vector2> Copy(IReadOnlyList<Vector2> from, Span<Vector2> into)

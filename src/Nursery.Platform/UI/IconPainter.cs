@@ -1,22 +1,24 @@
 using Nursery.Engine.UI;
 using RlColor = Raylib_cs.Color;
+using Color = Nursery.Engine.Color;
 
 namespace Nursery.Platform.UI;
 
 /// <summary>
-/// Named vector icons, each a list of <see cref="IconFigure"/>s painted back to front and
+/// Named vector icons, each a list of <see cref="IconShape"/>s painted back to front and
 /// multiplied by the image colour: pictures bring their own palette, which the colour tints;
 /// symbols are white, so the colour is theirs. The app registers the game's icons at start-up;
 /// an unknown name paints a marked placeholder, so a missing icon shows.
 /// </summary>
 public static class IconPainter
 {
-    static readonly Dictionary<string, IconFigure[]> Icons = new(StringComparer.OrdinalIgnoreCase);
+    static readonly Dictionary<string, (IconShape[] Shapes, Color Background)> Icons = new(StringComparer.OrdinalIgnoreCase);
 
-    public static void Register(string name, IReadOnlyList<IconFigure> figures)
+    /// <summary>Teaches the painter an icon: its shapes, and the background colour a crescent's bite shows.</summary>
+    public static void Register(string name, IReadOnlyList<IconShape> shapes, Color background)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
-        Icons[name] = [.. figures];
+        Icons[name] = ([.. shapes], background);
     }
 
     public static bool Has(string name) => Icons.ContainsKey(name);
@@ -28,12 +30,12 @@ public static class IconPainter
     {
         if (tint.A == 0 || box.width <= 0f || box.height <= 0f) return;
         var b = new IconBox(box, tint);
-        if (!Icons.TryGetValue(name, out var figures))
+        if (!Icons.TryGetValue(name, out var icon))
         {
             Missing(in b);
             return;
         }
-        foreach (var figure in figures) FigurePainter.Paint(in b, figure);
+        foreach (var shape in icon.Shapes) FigurePainter.Paint(in b, shape, icon.Background);
     }
 
     static void Missing(in IconBox b)

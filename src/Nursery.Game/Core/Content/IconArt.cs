@@ -1,3 +1,4 @@
+using Nursery.Engine.UI;
 using Nursery.Engine;
 
 namespace Nursery.Game.Core.Content;

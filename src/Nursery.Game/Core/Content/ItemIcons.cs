@@ -1,6 +1,7 @@
+using Nursery.Engine.UI;
 using Nursery.Engine;
 using static Nursery.Game.Core.Content.ContentColors;
-using K = Nursery.Game.Core.Content.IconShapeKind;
+using K = Nursery.Engine.UI.IconShapeKind;
 
 namespace Nursery.Game.Core.Content;
 

@@ -1,5 +1,6 @@
+using Nursery.Engine.UI;
 using Nursery.Engine;
-using static Nursery.Game.Core.Content.IconShape;
+using static Nursery.Engine.UI.IconShape;
 using static Nursery.Game.Core.Content.PictureIcons;
 
 namespace Nursery.Game.Core.Content;

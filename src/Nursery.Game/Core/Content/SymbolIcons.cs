@@ -1,6 +1,7 @@
+using Nursery.Engine.UI;
 using System.Numerics;
 using Nursery.Engine;
-using static Nursery.Game.Core.Content.IconShape;
+using static Nursery.Engine.UI.IconShape;
 using static Nursery.Game.Core.Content.PictureIcons;
 
 namespace Nursery.Game.Core.Content;

@@ -1,5 +1,6 @@
+using Nursery.Engine.UI;
 using static Nursery.Game.Core.Content.ContentColors;
-using K = Nursery.Game.Core.Content.IconShapeKind;
+using K = Nursery.Engine.UI.IconShapeKind;
 
 namespace Nursery.Game.Core.Content;
 

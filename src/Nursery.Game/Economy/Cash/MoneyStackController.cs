@@ -18,7 +18,7 @@ public sealed class MoneyStackController : Behaviour
     /// <summary>Bills stacked since the stack was last emptied.</summary>
     public int Count => _count;
 
-    static int EarnedLevel => IncrementalManager.Instance?.EarnedMoneyConfig?.CurrentLevel ?? 0;
+    static int EarnedLevel => IncrementalManager.EarnedMoneyLevel;
 
     /// <summary>Called through a bot's StackMoney when its bill arrives.</summary>
     public void StackMoney(int amount, bool isGold)

@@ -42,7 +42,7 @@ public sealed class BabySpotController : Behaviour, IRoomCashSpot
     bool _oneBillMore;
 
     static ABTestRemoteConfig Flags => RemoteConfigsLoader.ABTestRemoteConfig;
-    static int EarnedLevel => IncrementalManager.Instance?.EarnedMoneyConfig?.CurrentLevel ?? 0;
+    static int EarnedLevel => IncrementalManager.EarnedMoneyLevel;
     static int VipLevel => IncrementalManager.Instance?.VIPConfig?.CurrentLevel ?? 0;
 
     public int RoomIndex => roomController is not null ? roomController.roomIndex : 0;

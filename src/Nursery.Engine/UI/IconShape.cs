@@ -1,7 +1,7 @@
 using System.Numerics;
 using Nursery.Engine;
 
-namespace Nursery.Game.Core.Content;
+namespace Nursery.Engine.UI;
 
 /// <summary>
 /// One figure of a procedural icon, in the icon's unit square: (0, 0) is the top-left corner,

@@ -1,4 +1,4 @@
-namespace Nursery.Game.Core.Content;
+namespace Nursery.Engine.UI;
 
 /// <summary>The figures an icon painter knows how to draw.</summary>
 public enum IconShapeKind
