@@ -19,8 +19,8 @@ public static class CheatWidgets
     const float LabelSize = 32f;
     static readonly Vector2 Left = new(0f, 0.5f);
     static readonly Vector2 Right = new(1f, 0.5f);
-    static readonly Vector2 TopLeft = Vector2.Zero;
-    static readonly Vector2 FpsDisplayPosition = new(24f, 24f);
+    static readonly Vector2 BottomLeft = new(0f, 1f);
+    static readonly Vector2 FpsDisplayPosition = new(24f, -24f);
     static readonly Vector2 FpsDisplaySize = new(200f, 60f);
 
     /// <summary>The templates under <paramref name="holder"/> (kept inactive by the caller), in panel order.</summary>
@@ -120,12 +120,12 @@ public static class CheatWidgets
         return pill.gameObject;
     }
 
-    /// <summary>The frame-rate display's template: a small dark tag in the screen's top-left corner.</summary>
+    /// <summary>The frame-rate display's template: a small dark tag in the screen's bottom-left corner, clear of the HUD.</summary>
     static GameObject FpsDisplay(Transform row)
     {
         var tag = UIFactory.NewPanel(row, "FPSDisplay", Palette.Ink.WithAlpha(0.8f), 18f);
         tag.raycastTarget = false;
-        tag.rectTransform.Place(TopLeft, FpsDisplayPosition, FpsDisplaySize);
+        tag.rectTransform.Place(BottomLeft, FpsDisplayPosition, FpsDisplaySize);
         var display = tag.gameObject.AddComponent<FrameRateDisplay>();
         display.label = UIFactory.NewLabel(tag.transform, "Text", FrameRateDisplay.Text(0), 30f, Palette.White);
         display.label.bold = true;
