@@ -1,4 +1,6 @@
+using System.Numerics;
 using Nursery.Engine;
+using Nursery.Engine.Input;
 using Nursery.Engine.UI;
 using Nursery.Game.Cheats;
 using Nursery.Game.Core;
@@ -105,6 +107,39 @@ public sealed class CheatsTests
         int cash = GameProgress.Current.Cash;
         dev.Widget<CoinsCheatHandler>().OnPlusClicked();
         Assert.Equal(WalletRules.Add(cash, CheatsManager.CoinsStep), GameProgress.Current.Cash);
+    }
+
+    [Fact]
+    public void F1_opens_the_panel_with_the_cheats_laid_out_inside_it_and_a_mouse_click_adds_a_million()
+    {
+        var dev = new DevLevel(cash: 10);
+        var input = dev.Level.Host.Input;
+        input.FeedKey(Key.F1, true);
+        dev.Level.Host.Frame();
+        input.FeedKey(Key.F1, false);
+        dev.Level.Host.Frames(2);
+        Assert.True(dev.Panel.IsShown);
+        dev.AssertOneOfEachWidget();
+
+        // every row inside the card, none over another
+        var card = dev.Rows.parent!.gameObject.GetComponent<RectTransform>()!.GetScreenRect();
+        var rows = new List<UIRect>();
+        for (int i = 0; i < dev.Rows.childCount; i++)
+        {
+            var rect = dev.Rows.GetChild(i).gameObject.GetComponent<RectTransform>()!.GetScreenRect();
+            Assert.True(card.Contains(new Vector2(rect.x, rect.y)) && card.Contains(new Vector2(rect.xMax, rect.yMax)),
+                $"row {dev.Rows.GetChild(i).name} leaves the panel");
+            foreach (var other in rows)
+                Assert.False(rect.y < other.yMax && other.y < rect.yMax, $"row {dev.Rows.GetChild(i).name} overlaps another");
+            rows.Add(rect);
+        }
+
+        var plus = ButtonNamed(dev.Widget<CoinsCheatHandler>(), "Plus").rectTransform.GetScreenRect().center;
+        input.FeedMouse(plus, true);
+        dev.Level.Host.Frame();
+        input.FeedMouse(plus, false);
+        dev.Level.Host.Frame();
+        Assert.Equal(10 + CheatsManager.CoinsStep, GameProgress.Current.Cash);
     }
 
     [Fact]
