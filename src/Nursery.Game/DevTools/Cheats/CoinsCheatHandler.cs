@@ -12,14 +12,21 @@ public sealed class CoinsCheatHandler : Behaviour
 
     public UILabel? CoinText;
 
+    GameProgress? _listened;
+
     // the cash also changes while the panel is open (bills, purchases): the label follows it
     protected override void OnEnable()
     {
-        GameProgress.Current.CashChanged += Refresh;
+        _listened = GameProgress.Current;
+        _listened.CashChanged += Refresh;
         Refresh();
     }
 
-    protected override void OnDisable() => GameProgress.Current.CashChanged -= Refresh;
+    protected override void OnDisable()
+    {
+        if (_listened is not null) _listened.CashChanged -= Refresh;
+        _listened = null;
+    }
 
     /// <summary>The "+" button.</summary>
     public void OnPlusClicked()
