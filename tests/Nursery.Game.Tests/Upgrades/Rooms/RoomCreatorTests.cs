@@ -140,6 +140,19 @@ public sealed class RoomCreatorTests
     }
 
     [Fact]
+    public void A_room_pad_grows_its_chunk_by_the_price_left_div_100_half_as_fast_as_a_spot()
+    {
+        var w = Settled(5000);
+        var c = Creator(w, 0);
+        StepOn(w, c);
+        Assert.True(w.Host.RunUntil(() => c.cost < c.fullCost, 2f), "the first chunk");
+        Assert.Equal(c.fullCost - 1, c.cost);
+        float dt = Engine.Hosting.HeadlessHost.DefaultDelta;
+        Assert.Equal(1f + dt * (c.cost / CreateRoomController.RoomChunkDivisor + 1), c.cashDec, 4);
+        Assert.NotEqual(1f + dt * (c.cost / Game.Buying.BuyPointPayIn.ChunkDivisor + 1), c.cashDec, 4);
+    }
+
+    [Fact]
     public void A_creator_out_of_order_takes_no_cash()
     {
         var w = Settled(100_000);
