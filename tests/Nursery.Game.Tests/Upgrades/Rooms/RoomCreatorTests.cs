@@ -153,6 +153,25 @@ public sealed class RoomCreatorTests
     }
 
     [Fact]
+    public void The_camera_pulls_back_over_the_pad_while_she_pays_even_after_she_tried_a_terrain_piece_she_could_not_afford()
+    {
+        var w = Settled(0);
+        // a terrain piece she stood on without the cash remembers her
+        var piece = w.TerrainPiece(0, 0).GetComponentInChildren<Game.Buying.BabyCreateTerrainController>(true)!;
+        w.Teleport(piece.transform.position);
+        Assert.True(w.Host.RunUntil(() => piece.isContactPlayer, 1f), "the nurse on the terrain piece");
+        w.Host.Seconds(1f);
+        w.Teleport(Aside);
+        w.Host.Seconds(1f);
+
+        Nurse(w).cash = 100_000;
+        var c = Creator(w, 0);
+        StepOn(w, c);
+        w.Host.Seconds(0.5f);
+        Assert.True(Nurse(w).margeSpot.Y > 0.5f, "camera offset " + Nurse(w).margeSpot);
+    }
+
+    [Fact]
     public void A_creator_out_of_order_takes_no_cash()
     {
         var w = Settled(100_000);
