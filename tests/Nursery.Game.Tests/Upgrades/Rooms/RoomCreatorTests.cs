@@ -1,14 +1,18 @@
 using System.Numerics;
 using Nursery.Engine;
+using Nursery.Engine.Audio;
 using Nursery.Game.Core;
 using Nursery.Game.Core.Saves;
+using Nursery.Game.Frontend.Haptics;
 using Nursery.Game.Frontend.Hud;
 using Nursery.Game.Frontend.Localization;
+using Nursery.Game.Frontend.Sound;
 using Nursery.Game.Level;
 using Nursery.Game.Nurse;
 using Nursery.Game.Rooms;
 using Nursery.Game.Sdk;
 using Nursery.Game.Tests.EndToEnd;
+using Nursery.Game.Tests.Frontend.Settings;
 
 namespace Nursery.Game.Tests.Upgrades.Rooms;
 
@@ -188,7 +192,16 @@ public sealed class RoomCreatorTests
     [Fact]
     public void Buying_room_1_opens_it_reports_it_and_clears_the_saved_price()
     {
-        var w = Settled(5000, save: () => GameController.SetGameCompleteLevel(2));
+        var haptics = new RecordingHapticsOutput();
+        FeedbackWorld.NotingAudioOutput? audio = null;
+        var w = Settled(5000, save: () =>
+        {
+            GameController.SetGameCompleteLevel(2);
+            var world = World.Current;
+            audio = new FeedbackWorld.NotingAudioOutput(() => world.Time.unscaledTime);
+            world.Services.Set<IHapticsOutput>(haptics);
+            world.Services.Set<IAudioOutput>(audio);
+        });
         var c = Creator(w, 0);
         StepOn(w, c);
         w.Host.Seconds(0.8f);
@@ -201,6 +214,8 @@ public sealed class RoomCreatorTests
         Assert.Equal(1, GameController.GetRoomCount());
         Assert.Equal(1, GameController.GetTotalRoomUnlocked());
         Assert.Equal(0, GameController.GetCurrentRoomCost(0)); // ...and cleared with the purchase
+        Assert.Contains(HapticPatterns.VeryHeavy, haptics.Played);
+        Assert.Contains(SoundLibrary.CreateRoomSfxClip, audio!.Played);
         Assert.True(w.Ctx.Rooms[1].gameObject.activeSelf);
         Assert.Equal(Localization.GetTranslation(CreateRoomController.NewRoomKey), Nurse(w).Messages.Big.Text);
         Assert.False(Nurse(w).isNextDistrict);
