@@ -5,6 +5,7 @@ using Nursery.Game.Buying;
 using Nursery.Game.Core;
 using Nursery.Game.Economy.Cash;
 using Nursery.Game.Economy.Stations;
+using Nursery.Game.Rooms;
 using Nursery.Game.Spots;
 
 namespace Nursery.Game.DevTools;
@@ -20,6 +21,7 @@ public sealed class AutoPlayScene
     public readonly List<BabySpotController> Spots = new();
     public readonly List<BabyCreateSpotController> SpotPoints = new();
     public readonly List<BabyCreateTerrainController> TerrainPoints = new();
+    public readonly List<CreateRoomController> RoomCreators = new();
     public readonly List<MoneyStackController> MoneyStacks = new();
     public readonly List<TrashCanController> TrashCans = new();
     /// <summary>Bills that belong to no spot: the first pile of cash.</summary>
@@ -35,6 +37,7 @@ public sealed class AutoPlayScene
         Collect(world, Spots);
         Collect(world, SpotPoints);
         Collect(world, TerrainPoints);
+        Collect(world, RoomCreators);
         Collect(world, MoneyStacks);
         Collect(world, TrashCans);
         Collect(world, _bills);
@@ -90,6 +93,9 @@ public sealed class AutoPlayScene
 
     /// <summary>What is left to pay at a buying point (int.MaxValue for an unknown kind).</summary>
     public static int PriceOf(Component point) => point is BuyPoint p ? p.cost : int.MaxValue;
+
+    /// <summary>A room creator that shows and would take her cash now (the next room's).</summary>
+    public static bool OnSale(CreateRoomController creator) => Live(creator) && creator.Activated && creator.TakesPayment;
 
     /// <summary>Alive and active in the scene.</summary>
     public static bool Live(Component? c) => c is not null && c && c.gameObject.activeInHierarchy;

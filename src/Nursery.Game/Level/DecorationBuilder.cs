@@ -31,6 +31,9 @@ public static class DecorationBuilder
         Town(ctx.NewUniverseDecoration);
         ctx.FirstUniverseDecoration.gameObject.SetActive(!useNewBackground);
         ctx.NewUniverseDecoration.gameObject.SetActive(useNewBackground);
+        var pick = all.gameObject.AddComponent<Rooms.AllDecorationController>();
+        pick.firstUniverse = ctx.FirstUniverseDecoration.gameObject;
+        pick.secondUniverse = ctx.NewUniverseDecoration.gameObject;
     }
 
     /// <summary>True when x is on a family path behind a back door.</summary>

@@ -83,12 +83,11 @@ public static class EnvironmentBuilder
     static void RoomCreators(LevelContext ctx)
     {
         ctx.RoomCreatorList = new GameObject("RoomCreators", ctx.Root).transform;
-        int factor = UniverseMoneyFactor.For(ctx.Universe.Index);
         for (int k = 0; k < LevelLayout.RoomCreators; k++)
         {
             var place = ModelKit.Pivot(ctx.RoomCreatorList, "CreateRoom" + k, RoomCreatorPosition(k));
-            // the price shows on the pad until the creator's own code takes over
-            PadModels.CreatorPad(place, "$" + (RoomCreatorBasePrices[k] * factor), k == LevelLayout.RoomCreators - 1);
+            // the creator writes its own price on the label (RoomCreatorBuilder)
+            PadModels.CreatorPad(place, "", k == LevelLayout.RoomCreators - 1);
             ctx.RoomCreatorPlaces[k] = place;
         }
     }

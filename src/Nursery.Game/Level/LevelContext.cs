@@ -24,7 +24,7 @@ public sealed class LevelContext
     public RoomController[] Rooms = new RoomController[LevelLayout.RoomCount];
     public RoomParts[] RoomParts = new RoomParts[LevelLayout.RoomCount];
 
-    /// <summary>"RoomCreators": four creator places "CreateRoom0".. (sibling order = creator index), each with an inert "PadVisual".</summary>
+    /// <summary>"RoomCreators": four creator places "CreateRoom0".. (sibling order = creator index), each with its "PadVisual"; the creator step puts a CreateRoomController on each.</summary>
     public Transform RoomCreatorList = null!;
     public Transform[] RoomCreatorPlaces = new Transform[LevelLayout.RoomCreators];
 

@@ -18,8 +18,7 @@ public static class WalletRules
     /// </summary>
     public static int BillAmount(int earnedLevel, int universeFactor, bool isGold, float? moneySkinPercent)
     {
-        long amount = (long)earnedLevel + 2;
-        amount *= universeFactor;
+        long amount = Core.UniverseMoneyFactor.Scale(Add(earnedLevel, 2), universeFactor);
         if (isGold) amount *= 2;
         if (moneySkinPercent is { } percent) amount = (long)Math.Floor((percent / 100.0 + 1.0) * amount);
         return Clamp(amount);

@@ -10,17 +10,19 @@ namespace Nursery.Game.Tests.EndToEnd;
 
 /// <summary>
 /// The real level (scene 1) in a headless host: in-memory save, instant ads, fixed seed and
-/// 60 Hz frames. <paramref name="save"/> writes saved progress before the level loads.
+/// 60 Hz frames. <paramref name="save"/> writes saved progress before the level loads;
+/// <paramref name="store"/> reloads the level on an earlier world's save (a restart).
 /// </summary>
 public sealed class LevelWorld
 {
     public readonly World World;
     public readonly HeadlessHost Host;
-    public readonly MemoryPrefsStore Store = new();
+    public readonly MemoryPrefsStore Store;
     public readonly LevelContext Ctx;
 
-    public LevelWorld(Action? save = null, Action<ABTestRemoteConfig>? flags = null, int seed = 11)
+    public LevelWorld(Action? save = null, Action<ABTestRemoteConfig>? flags = null, int seed = 11, MemoryPrefsStore? store = null)
     {
+        Store = store ?? new MemoryPrefsStore();
         World = new World().MakeCurrent();
         World.Services.Set<IPrefsStore>(Store);
         World.Services.Set(new LaunchOptions { Headless = true, InstantAds = true, Seed = seed });

@@ -85,7 +85,10 @@ public sealed class BabyCreateTerrainController : BuyPoint
         var nurse = nurseController;
         if (!isContactPlayer || nurse is null)
         {
-            if (nurse is not null) nurse.margeSpot = MathX.MoveTowards(nurse.margeSpot, Vector3.Zero, 30f * dt);
+            if (nurse is null) return;
+            nurse.margeSpot = MathX.MoveTowards(nurse.margeSpot, Vector3.Zero, 30f * dt);
+            // once the camera is back she is forgotten, so this point no longer holds the offset other pads ease
+            if (nurse.margeSpot == Vector3.Zero) nurseController = null;
             return;
         }
         nurse.margeSpot = MathX.MoveTowards(nurse.margeSpot, PayingMarge, 2f * dt);

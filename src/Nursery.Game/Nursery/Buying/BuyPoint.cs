@@ -41,7 +41,10 @@ public abstract class BuyPoint : Behaviour
 
     /// <summary>One frame of paying from <paramref name="wallet"/>; true when the price is paid.</summary>
     protected bool PayIn(ICashWallet wallet, float dt) =>
-        BuyPointPayIn.Step(ref cost, ref costCounter, ref startCounter, ref factorSpeed, ref cashDec, wallet, transform, dt);
+        BuyPointPayIn.Step(ref cost, ref costCounter, ref startCounter, ref factorSpeed, ref cashDec, wallet, transform, dt, ChunkDivisor);
+
+    /// <summary>How slowly the chunk grows with the price left (see <see cref="BuyPointPayIn.ChunkDivisor"/>).</summary>
+    protected virtual int ChunkDivisor => BuyPointPayIn.ChunkDivisor;
 
     void ShowCost()
     {

@@ -12,10 +12,12 @@ public static class BuyPointPayIn
 {
     public const float StartDelay = 0.5f;
     public const float BaseInterval = 0.1f;
+    /// <summary>The chunk grows by (price left div this + 1) per second: spots, terrain and plates.</summary>
+    public const int ChunkDivisor = 50;
 
     /// <summary>One frame of paying while the nurse stands on the point; true when the price is paid.</summary>
     public static bool Step(ref int cost, ref float costCounter, ref float startCounter, ref float factorSpeed,
-        ref float cashDec, ICashWallet wallet, Transform point, float dt)
+        ref float cashDec, ICashWallet wallet, Transform point, float dt, int chunkDivisor = ChunkDivisor)
     {
         startCounter -= dt;
         if (startCounter > 0f) return false;
@@ -33,7 +35,7 @@ public static class BuyPointPayIn
         wallet.cash -= c;
         cost -= c;
         factorSpeed += 10f * dt;
-        cashDec += dt * (cost / 50 + 1);
+        cashDec += dt * (cost / chunkDivisor + 1);
         if (cashDec > cost) cashDec = cost;
         else if (cashDec < cost) wallet.ShowSpendingAnimation(point);
         return cost <= 0;
