@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nursery.Engine;
 using Nursery.Engine.Effects;
+using Nursery.Game.Core;
 using Nursery.Game.Economy.Stations;
 using Nursery.Game.Plates;
 using Nursery.Game.Staff.Workers;
@@ -30,22 +31,32 @@ public static class PlateBuilder
             if (parts is null) continue;
             var bottleStation = parts.BottleStationPlace?.GetComponentInChildren<BottlePlaceController>(true);
             if (parts.BottlePlatePlace is { } bottlePlace && bottleStation is not null)
-            {
-                var plate = Plate<BottleUpgradeController>(bottlePlace, BottlePlateName, true, PadModels.BottleIconColor, parts, fx);
-                plate.bottlePlaceController = bottleStation;
-                plate.nurseMilkWorkerController = bottleStation.GetComponentInChildren<NurseMilkWorkerController>(true);
-            }
+                BuildBottlePlate(bottlePlace, parts.Controller, bottleStation, fx);
             var diaperStation = parts.DiaperStationPlace?.GetComponentInChildren<DiaperPlaceController>(true);
             if (parts.DiaperPlatePlace is { } diaperPlace && diaperStation is not null)
-            {
-                var plate = Plate<DiaperUpgradeController>(diaperPlace, DiaperPlateName, false, PadModels.DiaperIconColor, parts, fx);
-                plate.dipaerPlaceController = diaperStation;
-                plate.nurseDiaperWorkerController = diaperStation.GetComponentInChildren<NurseDiaperWorkerController>(true);
-            }
+                BuildDiaperPlate(diaperPlace, parts.Controller, diaperStation, fx);
         }
     }
 
-    static TPlate Plate<TPlate>(Transform place, string name, bool bottle, Color accent, RoomParts parts, GameObject fx)
+    /// <summary>The bottle station's plate on its place, levelling the station's milk worker.</summary>
+    public static BottleUpgradeController BuildBottlePlate(Transform place, RoomController? room, BottlePlaceController station, GameObject? fx)
+    {
+        var plate = Plate<BottleUpgradeController>(place, BottlePlateName, true, PadModels.BottleIconColor, room, fx);
+        plate.bottlePlaceController = station;
+        plate.nurseMilkWorkerController = station.GetComponentInChildren<NurseMilkWorkerController>(true);
+        return plate;
+    }
+
+    /// <summary>The diaper station's plate on its place, levelling the station's diaper worker.</summary>
+    public static DiaperUpgradeController BuildDiaperPlate(Transform place, RoomController? room, DiaperPlaceController station, GameObject? fx)
+    {
+        var plate = Plate<DiaperUpgradeController>(place, DiaperPlateName, false, PadModels.DiaperIconColor, room, fx);
+        plate.dipaerPlaceController = station;
+        plate.nurseDiaperWorkerController = station.GetComponentInChildren<NurseDiaperWorkerController>(true);
+        return plate;
+    }
+
+    static TPlate Plate<TPlate>(Transform place, string name, bool bottle, Color accent, RoomController? room, GameObject? fx)
         where TPlate : StationUpgradePlate, new()
     {
         // the environment's stand-in pad gives way to the plate's own look
@@ -57,7 +68,7 @@ public static class PlateBuilder
         box.center = new Vector3(0f, PlateContact.Y * 0.5f, 0f);
         box.isTrigger = true;
         var plate = go.AddComponent<TPlate>();
-        plate.roomController = parts.Controller;
+        plate.roomController = room;
         plate.container = look.Container;
         plate.lvlText = look.LvlText;
         plate.costText = look.CostText;
@@ -66,8 +77,8 @@ public static class PlateBuilder
         return plate;
     }
 
-    /// <summary>Stars that burst from a plate when a level is paid.</summary>
-    static GameObject UpgradeFx(Transform templates)
+    /// <summary>Stars that burst from a plate when a level is paid (an inactive template).</summary>
+    public static GameObject UpgradeFx(Transform templates)
     {
         var go = new GameObject("PlateUpgradeFx", templates);
         var fx = go.AddComponent<ParticleEffect>();
