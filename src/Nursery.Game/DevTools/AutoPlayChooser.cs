@@ -171,6 +171,7 @@ public static class AutoPlayChooser
         long best = long.MaxValue;
         foreach (var point in scene.SpotPoints) ConsiderPoint(point, p, room, cash, skip, now, ref best, ref goal);
         foreach (var point in scene.TerrainPoints) ConsiderPoint(point, p, room, cash, skip, now, ref best, ref goal);
+        foreach (var plate in scene.Plates) ConsiderPoint(plate, p, room, cash, skip, now, ref best, ref goal);
         return goal.Target is not null;
     }
 

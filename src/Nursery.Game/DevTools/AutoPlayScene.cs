@@ -5,6 +5,7 @@ using Nursery.Game.Buying;
 using Nursery.Game.Core;
 using Nursery.Game.Economy.Cash;
 using Nursery.Game.Economy.Stations;
+using Nursery.Game.Plates;
 using Nursery.Game.Spots;
 
 namespace Nursery.Game.DevTools;
@@ -20,6 +21,8 @@ public sealed class AutoPlayScene
     public readonly List<BabySpotController> Spots = new();
     public readonly List<BabyCreateSpotController> SpotPoints = new();
     public readonly List<BabyCreateTerrainController> TerrainPoints = new();
+    /// <summary>The station plates (a plate at its top level asks nothing).</summary>
+    public readonly List<StationUpgradePlate> Plates = new();
     public readonly List<MoneyStackController> MoneyStacks = new();
     public readonly List<TrashCanController> TrashCans = new();
     /// <summary>Bills that belong to no spot: the first pile of cash.</summary>
@@ -35,6 +38,7 @@ public sealed class AutoPlayScene
         Collect(world, Spots);
         Collect(world, SpotPoints);
         Collect(world, TerrainPoints);
+        Collect(world, Plates);
         Collect(world, MoneyStacks);
         Collect(world, TrashCans);
         Collect(world, _bills);
@@ -89,7 +93,12 @@ public sealed class AutoPlayScene
         && (bill.boxCollider is null || bill.boxCollider.enabled);
 
     /// <summary>What is left to pay at a buying point (int.MaxValue for an unknown kind).</summary>
-    public static int PriceOf(Component point) => point is BuyPoint p ? p.cost : int.MaxValue;
+    public static int PriceOf(Component point) => point switch
+    {
+        BuyPoint p => p.cost,
+        StationUpgradePlate plate => plate.IsMax ? int.MaxValue : plate.cost,
+        _ => int.MaxValue,
+    };
 
     /// <summary>Alive and active in the scene.</summary>
     public static bool Live(Component? c) => c is not null && c && c.gameObject.activeInHierarchy;
