@@ -13,8 +13,9 @@ namespace Nursery.Game.Visuals;
 public static class PlatePadModel
 {
     public const float Diameter = 1.3f;
+    const float IconScale = 1.35f;
     /// <summary>Height of the label group above the pad.</summary>
-    public static readonly Vector3 ContainerPosition = new(0f, 1.05f, 0f);
+    public static readonly Vector3 ContainerPosition = new(0f, 0.8f, 0f);
     public static readonly Vector3 LevelTextPosition = new(0f, 0.32f, 0f);
     public static readonly Vector3 CostTextPosition = new(0f, -0.09f, 0f);
     /// <summary>The hint lies just in front of the pad (toward the camera).</summary>
@@ -29,10 +30,12 @@ public static class PlatePadModel
         var v = ModelKit.Pivot(plate, PadModels.VisualName, Vector3.Zero);
         ModelKit.Disc(v, "Rim", new Vector3(0f, 0.025f, 0f), Diameter, 0.05f, accent);
         ModelKit.Disc(v, "Face", new Vector3(0f, 0.045f, 0f), Diameter * 0.8f, 0.05f, Palette.White);
-        ModelKit.Part(v, "Ring", MeshShape.Torus, new Vector3(0f, 0.07f, 0f), new Vector3(Diameter * 0.86f, 0.1f, Diameter * 0.86f), Palette.Gold);
-        if (bottle) Bottle(v, new Vector3(-0.2f, 0.07f, 0.05f), accent);
-        else Diaper(v, new Vector3(-0.2f, 0.07f, 0.05f), accent);
-        UpArrow(v, new Vector3(0.22f, 0.07f, 0f), Palette.Gold);
+        ModelKit.Part(v, "Ring", MeshShape.Torus, new Vector3(0f, 0.07f, 0f), new Vector3(Diameter * 0.8f, 0.1f, Diameter * 0.8f), accent);
+        var icon = ModelKit.Pivot(v, "Icon", new Vector3(-0.2f, 0.07f, 0.05f));
+        icon.localScale = new Vector3(IconScale, IconScale, IconScale);
+        if (bottle) Bottle(icon, Vector3.Zero, accent);
+        else Diaper(icon, Vector3.Zero, accent);
+        UpArrow(v, new Vector3(0.24f, 0.07f, 0f), Palette.CashDark);
 
         var container = ModelKit.Pivot(plate, "Container", ContainerPosition);
         var lvl = Label(container, "LvlText", LevelTextPosition, 0.3f, Palette.Lemon);

@@ -161,6 +161,8 @@ public abstract class StationUpgradePlate : Behaviour, ITranslatedLabel
             {
                 lvlText.text = Localization.GetTranslation("Max");
                 lvlText.transform.localPosition = MaxLevelTextPosition;
+                // alone on the plate, the word takes the price's size
+                if (costText is not null) lvlText.fontSize = costText.fontSize;
             }
             costText?.gameObject.SetActive(false);
             info?.gameObject.SetActive(false);
