@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Nursery.Game.Buying;
 using Nursery.Game.Core;
+using Nursery.Game.Frontend.Sound;
 using Nursery.Game.Plates;
 using Nursery.Game.Staff.Workers;
 using Nursery.Game.Tests.Nurse.Items;
@@ -36,6 +37,7 @@ public sealed class PlatePayInTests
         Assert.Equal(StationWorker.SpeedForLevel(1), worker.speed);
         Assert.Equal(0, GameController.GetDiaperWorkerLevel(0));
         Assert.Equal(1, w.Nurse.Vibrations);
+        Assert.Equal(1, w.Audio.Played.Count(clip => clip == SoundLibrary.UpgradeClip));
         Assert.Contains(BottleUpgradeController.InterstitialPlacement, CarryWorld.AdRequests());
         Assert.True(w.Nurse.SpendingAsks > 0);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Nursery.Engine;
+using Nursery.Engine.Audio;
 using Nursery.Game.Core;
 using Nursery.Game.Core.Saves;
 using Nursery.Game.Economy.Stations;
@@ -7,6 +8,7 @@ using Nursery.Game.Level;
 using Nursery.Game.Nurse;
 using Nursery.Game.Plates;
 using Nursery.Game.Tests.Economy.Cash;
+using Nursery.Game.Tests.Frontend.Settings;
 using Nursery.Game.Tests.Nurse.Items;
 
 namespace Nursery.Game.Tests.Upgrades.Plates;
@@ -28,6 +30,8 @@ public sealed class PlateWorld
     public readonly BottleUpgradeController BottlePlate;
     public readonly DiaperUpgradeController DiaperPlate;
     public readonly FakeWallet Nurse;
+    /// <summary>Every clip the sound manager played.</summary>
+    public readonly FeedbackWorld.NotingAudioOutput Audio;
     readonly Rigidbody _body;
 
     public PlateWorld(int room = 0, int bottleLevel = 0, int diaperLevel = 0, bool environments = false, int universe = 0, int cash = 0)
@@ -38,6 +42,10 @@ public sealed class PlateWorld
         GameController.SettMilkWorkerLevel(room, bottleLevel);
         GameController.SettDiaperWorkerLevel(room, diaperLevel);
         Carry.AddAds();
+        var time = Carry.World.Time;
+        Audio = new FeedbackWorld.NotingAudioOutput(() => time.unscaledTime);
+        Carry.World.Services.Set<IAudioOutput>(Audio);
+        SoundServicesBuilder.Build(new LevelContext { World = Carry.World, Templates = Carry.Context.Templates });
 
         var list = new GameObject("RoomList").transform;
         for (int r = 0; r < room; r++) Carry.AddRoom(list, null, LevelLayout.RoomOrigin(r));
