@@ -173,6 +173,7 @@ public static class AutoPlayChooser
         foreach (var point in scene.TerrainPoints) ConsiderPoint(point, p, room, cash, skip, now, ref best, ref goal);
         foreach (var creator in scene.RoomCreators)
             if (AutoPlayScene.OnSale(creator)) ConsiderPoint(creator, p, room, cash, skip, now, ref best, ref goal);
+        foreach (var plate in scene.Plates) ConsiderPoint(plate, p, room, cash, skip, now, ref best, ref goal);
         return goal.Target is not null;
     }
 

@@ -6,6 +6,7 @@ using Nursery.Game.Core;
 using Nursery.Game.Economy.Cash;
 using Nursery.Game.Economy.Stations;
 using Nursery.Game.Rooms;
+using Nursery.Game.Plates;
 using Nursery.Game.Spots;
 
 namespace Nursery.Game.DevTools;
@@ -22,6 +23,8 @@ public sealed class AutoPlayScene
     public readonly List<BabyCreateSpotController> SpotPoints = new();
     public readonly List<BabyCreateTerrainController> TerrainPoints = new();
     public readonly List<CreateRoomController> RoomCreators = new();
+    /// <summary>The station plates (a plate at its top level asks nothing).</summary>
+    public readonly List<StationUpgradePlate> Plates = new();
     public readonly List<MoneyStackController> MoneyStacks = new();
     public readonly List<TrashCanController> TrashCans = new();
     /// <summary>Bills that belong to no spot: the first pile of cash.</summary>
@@ -38,6 +41,7 @@ public sealed class AutoPlayScene
         Collect(world, SpotPoints);
         Collect(world, TerrainPoints);
         Collect(world, RoomCreators);
+        Collect(world, Plates);
         Collect(world, MoneyStacks);
         Collect(world, TrashCans);
         Collect(world, _bills);
@@ -92,7 +96,12 @@ public sealed class AutoPlayScene
         && (bill.boxCollider is null || bill.boxCollider.enabled);
 
     /// <summary>What is left to pay at a buying point (int.MaxValue for an unknown kind).</summary>
-    public static int PriceOf(Component point) => point is BuyPoint p ? p.cost : int.MaxValue;
+    public static int PriceOf(Component point) => point switch
+    {
+        BuyPoint p => p.cost,
+        StationUpgradePlate plate => plate.IsMax ? int.MaxValue : plate.cost,
+        _ => int.MaxValue,
+    };
 
     /// <summary>A room creator that shows and would take her cash now (the next room's).</summary>
     public static bool OnSale(CreateRoomController creator) => Live(creator) && creator.Activated && creator.TakesPayment;

@@ -267,6 +267,12 @@ public sealed class AutoPlayer : Behaviour
                 _noProgressFor = 0f;
                 if ((_bareShelfFor += dt) > BareShelfWait) GiveUp();
                 break;
+            case AutoPlayGoalKind.Buy when ProgressOf(n) > _progress:
+                // a plate levelled up and asks its next price: it takes it only after she steps off
+                _skip.Add(_goal.Target!, _clock, SkipSeconds);
+                _goal = default;
+                _thinkIn = 0f;
+                break;
             case AutoPlayGoalKind.Fetch:
             case AutoPlayGoalKind.Trash:
             case AutoPlayGoalKind.Buy:

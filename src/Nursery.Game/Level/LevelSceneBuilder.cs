@@ -22,6 +22,7 @@ public sealed class LevelSceneBuilder : ISceneBuilder
         StationBuilder.Build(ctx);
         NurseryBuilder.Build(ctx); // builds the baby and parent templates first
         RoomCreatorBuilder.Build(ctx);
+        PlateBuilder.Build(ctx);
         HudBuilder.Build(ctx);
         SettingsBuilder.Build(ctx);
         DevToolsBuilder.Build(ctx);

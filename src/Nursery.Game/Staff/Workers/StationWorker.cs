@@ -75,6 +75,9 @@ public abstract class StationWorker : Behaviour
     /// <summary>The two cabinet doors as they are to be turned this frame.</summary>
     protected abstract bool TryGetDoors(out Transform door1, out Transform door2);
 
+    /// <summary>A saved or handed-in level kept to the levels that exist (a damaged save may hold anything).</summary>
+    public static int ClampLevel(int level) => MathX.Clamp(level, 0, MaxLevel);
+
     /// <summary>Wait and speed for a worker level.</summary>
     public static float DelayForLevel(int level) => 5f - 0.5f * level;
     public static float SpeedForLevel(int level) => level + 1f;
@@ -82,6 +85,7 @@ public abstract class StationWorker : Behaviour
     /// <summary>New pace after a station upgrade; the walk goes on with it from the next frame.</summary>
     public void ResetLevelValue(int level)
     {
+        level = ClampLevel(level);
         delay = DelayForLevel(level);
         speed = SpeedForLevel(level);
     }
@@ -94,7 +98,7 @@ public abstract class StationWorker : Behaviour
         _reworkedRun = RemoteConfigsLoader.ABTestRemoteConfig.UpgradesRework;
         roomController = GetComponentInParent<RoomController>();
         int room = roomController is not null ? roomController.transform.GetSiblingIndex() : 0;
-        int level = MathX.Clamp(ReadLevel(room), 0, MaxLevel);
+        int level = ClampLevel(ReadLevel(room));
         KeepLevel(level);
         ResetLevelValue(level);
         target = start;

@@ -1,0 +1,219 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Nursery.Engine;
+using Nursery.Engine.Rendering;
+using Nursery.Game.Buying;
+using Nursery.Game.Core;
+using Nursery.Game.Economy.Cash;
+using Nursery.Game.Frontend.Ads;
+using Nursery.Game.Frontend.Localization;
+using Nursery.Game.Frontend.Sound;
+using Nursery.Game.Staff.Workers;
+
+namespace Nursery.Game.Plates;
+
+/// <summary>
+/// A station's upgrade plate on the floor beside it. While the nurse stands on it her cash
+/// drains into it by the buying points' accelerating pay-in; when the price is paid the room's
+/// worker of that station gains a level. The bottle and diaper plates differ only in their
+/// station, worker, saved level and ad placement.
+/// </summary>
+/// <remarks>
+/// Children found by name: "Container" (the label group) with "CostText" and "LvlText", and
+/// "Info" (the hint shown while the nurse stands on the plate). The remaining price lives only
+/// in memory: after a restart the plate asks the full price of its level again.
+/// </remarks>
+public abstract class StationUpgradePlate : Behaviour, ITranslatedLabel
+{
+    public const string ContainerName = "Container";
+    public const string CostTextName = "CostText";
+    public const string LvlTextName = "LvlText";
+    public const string InfoName = "Info";
+    /// <summary>Where "LvlText" sits once the plate is at its top level (its price line is gone).</summary>
+    public static readonly Vector3 MaxLevelTextPosition = new(0f, -0.09f, 0f);
+    const float InfoGrowRate = 10f;
+
+    /// <summary>The room's worker level of this plate's kind, 0 to <see cref="levelMax"/>.</summary>
+    public int level;
+    public int levelMax = StationWorker.MaxLevel;
+    /// <summary>What is still to pay for the next level.</summary>
+    public int cost;
+    public float cashDec = 1f;
+    public float costCounter;
+    public float factorSpeed = 1f;
+    public float startCounter = BuyPointPayIn.StartDelay;
+    public bool isContactPlayer;
+    public float scaleFactor = 1.3f;
+    public Vector3 initialScale = Vector3.One;
+    public Vector3 infoTargetScale = Vector3.One;
+    public RoomController? roomController;
+    /// <summary>Effect template spawned at the plate on each upgrade.</summary>
+    public GameObject? appearFx;
+    public ICashWallet? nurseController;
+
+    public Transform? container;
+    public WorldLabel? costText, lvlText;
+    public Transform? info;
+
+    int _roomIndex;
+    bool _started;
+    // what the labels show now; texts are rebuilt only when one of these changes
+    int _shownLevel = int.MinValue, _shownCost = int.MinValue;
+    string _levelFormat = "";
+
+    /// <summary>The room index the plate prices and saves for.</summary>
+    public int RoomIndex => _roomIndex;
+    /// <summary>True at the top level: the plate reads "MAX" and takes no cash.</summary>
+    public bool IsMax => level >= levelMax;
+
+    /// <summary>The room's saved worker level of this kind, as stored.</summary>
+    protected abstract int SavedLevel(int roomIndex);
+    protected abstract void AddSavedLevel(int roomIndex, int levels);
+    protected abstract void SetSavedLevel(int roomIndex, int value);
+    /// <summary>The interstitial placement asked for when a level is paid.</summary>
+    protected abstract string Placement { get; }
+    /// <summary>Finds the station beside the plate and its worker, where the level builder did not set them.</summary>
+    protected abstract void FindStationAndWorker();
+    /// <summary>The worker the plate levels up.</summary>
+    public abstract StationWorker? Worker { get; }
+
+    protected override void OnEnable()
+    {
+        if (World.HasCurrent) TranslatedLabels.Of(World.Current).Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        if (World.HasCurrent) TranslatedLabels.Of(World.Current).Remove(this);
+    }
+
+    protected override void Start()
+    {
+        roomController ??= GetComponentInParent<RoomController>();
+        _roomIndex = roomController?.roomIndex ?? 0;
+        level = StationWorker.ClampLevel(SavedLevel(_roomIndex));
+        container ??= transform.Find(ContainerName);
+        costText ??= container?.Find(CostTextName)?.GetComponent<WorldLabel>();
+        lvlText ??= container?.Find(LvlTextName)?.GetComponent<WorldLabel>();
+        info ??= transform.Find(InfoName);
+        if (container is not null) initialScale = container.localScale;
+        if (info is not null)
+        {
+            infoTargetScale = info.localScale;
+            info.localScale = Vector3.Zero;
+            info.gameObject.SetActive(false);
+        }
+        Retranslate();
+        Reset();
+        FindStationAndWorker();
+        _started = true;
+    }
+
+    /// <summary>The price of the current level (below the top), and contact cleared: she steps off and on to pay again.</summary>
+    public void Reset()
+    {
+        if (level < levelMax) cost = PlatePrices.Price(_roomIndex, level);
+        isContactPlayer = false;
+    }
+
+    /// <summary>Re-reads the level label's wording (at start and when the language changes).</summary>
+    public void Retranslate()
+    {
+        _levelFormat = Localization.GetTranslation("Level_short");
+        _shownLevel = _shownCost = int.MinValue;
+    }
+
+    protected override void Update()
+    {
+        if (!_started) return;
+        float dt = Time.deltaTime;
+        ShowLabels();
+        if (level >= levelMax)
+        {
+            // the label settles back if the last level was paid mid-pulse
+            if (container is not null) BuyPointPayIn.Pulse(container, initialScale, ref scaleFactor, false, dt);
+            return;
+        }
+        var nurse = nurseController;
+        bool onIt = isContactPlayer && nurse is not null;
+        if (container is not null) BuyPointPayIn.Pulse(container, initialScale, ref scaleFactor, onIt, dt);
+        if (!onIt) return;
+        if (info is not null) info.localScale = MathX.MoveTowards(info.localScale, infoTargetScale, InfoGrowRate * dt);
+        if (!BuyPointPayIn.Step(ref cost, ref costCounter, ref startCounter, ref factorSpeed, ref cashDec, nurse!, transform, dt)) return;
+        NestwickAdsManager.Instance?.ShowInterstitial(null, false, Placement);
+        cashDec = 1f;
+        factorSpeed = 1f;
+        isContactPlayer = false;
+        StartCoroutine(Upgrade());
+    }
+
+    void ShowLabels()
+    {
+        bool max = level >= levelMax;
+        int shownCost = max ? int.MaxValue : cost;
+        if (_shownLevel == level && _shownCost == shownCost) return;
+        _shownLevel = level;
+        _shownCost = shownCost;
+        if (max)
+        {
+            if (lvlText is not null)
+            {
+                lvlText.text = Localization.GetTranslation("Max");
+                lvlText.transform.localPosition = MaxLevelTextPosition;
+                // alone on the plate, the word takes the price's size
+                if (costText is not null) lvlText.fontSize = costText.fontSize;
+            }
+            costText?.gameObject.SetActive(false);
+            info?.gameObject.SetActive(false);
+            return;
+        }
+        if (lvlText is not null) lvlText.text = string.Format(CultureInfo.InvariantCulture, _levelFormat, level + 1);
+        if (costText is not null) costText.text = "$" + cost.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The appear effect where the plate stands.</summary>
+    public void ShowAppearFx()
+    {
+        if (appearFx is null) return;
+        Instantiate(appearFx, transform.position, Quaternion.Identity).SetActive(true);
+    }
+
+    /// <summary>Applies one paid level: effect, level and save, feedback, the worker's new pace, the next price.</summary>
+    public IEnumerator Upgrade()
+    {
+        ShowAppearFx();
+        int saved = SavedLevel(_roomIndex);
+        level++;
+        // the saved level rises by one; a damaged one (out of range, read clamped) is written whole instead
+        if (saved == level - 1) AddSavedLevel(_roomIndex, 1);
+        else SetSavedLevel(_roomIndex, level);
+        nurseController?.PlayLightVibration();
+        SoundManagerController.Instance?.PlayUpgradeWorkerSound();
+        Worker?.ResetLevelValue(level);
+        Reset();
+        yield return null;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.CompareTag("Player")) return;
+        nurseController = other.GetComponentInParent<ICashWallet>();
+        if (nurseController is null) return;
+        isContactPlayer = true;
+        startCounter = BuyPointPayIn.StartDelay;
+        factorSpeed = 1f;
+        if (level < levelMax) info?.gameObject.SetActive(true);
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (!other.CompareTag("Player")) return;
+        isContactPlayer = false;
+        startCounter = BuyPointPayIn.StartDelay;
+        factorSpeed = 1f;
+        if (info is null) return;
+        info.gameObject.SetActive(false);
+        info.localScale = Vector3.Zero;
+    }
+}
