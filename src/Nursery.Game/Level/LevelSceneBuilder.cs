@@ -21,6 +21,7 @@ public sealed class LevelSceneBuilder : ISceneBuilder
         CameraPoints.Apply(ctx);
         StationBuilder.Build(ctx);
         NurseryBuilder.Build(ctx); // builds the baby and parent templates first
+        BotBuilder.Build(ctx);
         HudBuilder.Build(ctx);
         SettingsBuilder.Build(ctx);
         DevToolsBuilder.Build(ctx);
