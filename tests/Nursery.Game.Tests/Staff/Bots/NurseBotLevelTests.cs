@@ -207,5 +207,60 @@ public sealed class NurseBotLevelTests
         Assert.Same(list.GetChild(2).GetComponent<BabySpotController>(), bot.babySpotController);
     }
 
+    [Fact]
+    public void A_bot_that_already_carries_a_bottle_goes_straight_to_a_baby_that_needs_one()
+    {
+        var w = Room0(bots: 1);
+        w.Teleport(LevelLayout.RoomOrigin(0) + new Vector3(-5f, 0f, 6.5f));
+        var bot = Bot(w, 0, 0);
+        var baby = Baby(w, 0);
+        WaitFor(w, () => baby.needBottle || baby.needDiaper, 60f, "the baby's need");
+        baby.needBottle = true;
+        baby.needDiaper = false;
+        var station = bot.bottlePlaceController!;
+        WaitFor(w, () => station.bottleIndex > 0, 20f, "a stocked shelf");
+        station.TakeBottleByBot(Nursery.Game.Nurse.Items.CarryStack.NextSlot(bot), bot);
+        Assert.Equal(1, bot.carryMilkList!.childCount);
+
+        float nearest = float.MaxValue;
+        bool Served()
+        {
+            nearest = MathF.Min(nearest, Flat(bot.transform.position - station.transform.position));
+            return !baby.needBottle;
+        }
+        WaitFor(w, Served, 20f, "the delivery");
+        // it never came to the counter: its front is more than a stop distance from the station
+        Assert.True(nearest > 1.5f, $"came within {nearest} of the station");
+    }
+
+    [Fact]
+    public void With_no_baby_in_need_the_bot_idles_while_its_spot_moves_on_every_frame()
+    {
+        var w = Room0(bots: 1, spots: 0);
+        var bot = Bot(w, 0, 0);
+        w.Host.Seconds(2f);
+        Assert.Equal(BotAnimations.Idle, bot.animator!.animationSet);
+        Assert.False(bot.isMoving);
+        // the spots' babies are not there (not bought): the look moves on each frame
+        int before = bot.childIndex;
+        w.Host.Frame();
+        Assert.NotEqual(before, bot.childIndex);
+        Assert.Equal(Home(w, 0, 0), bot.transform.position);
+    }
+
+    [Fact]
+    public void A_bill_given_to_a_bot_goes_onto_its_rooms_money_stack()
+    {
+        var w = Room0(bots: 1);
+        var bot = Bot(w, 0, 0);
+        w.Host.Seconds(0.1f);
+        var stack = (Nursery.Game.Economy.Cash.MoneyStackController)w.Ctx.Rooms[0].stackController!;
+        bot.StackMoney(3, false);
+        bot.StackMoney(2, true);
+        Assert.Equal(3, stack.moneyStacked);
+        Assert.Equal(2, stack.goldStacked);
+        Assert.Equal(0, bot.GetRoomNumber());
+    }
+
     static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
 }
