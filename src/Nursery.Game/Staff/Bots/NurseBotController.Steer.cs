@@ -99,7 +99,8 @@ public sealed partial class NurseBotController
         {
             Transform? station = bottle ? bottlePlaceController?.transform : diaperPlaceController?.transform;
             if (station is null) { isMoving = false; StandUpright(); return; }
-            target = ServicePoint(station, bottle ? ContactTags.BottleContact : ContactTags.DiaperContact);
+            target = ServicePoint(station, bottle ? ContactTags.BottleContact : ContactTags.DiaperContact)
+                + station.TransformDirection(new Vector3(_counterPlace, 0f, 0f));
             stop = StationStopDistance;
         }
 

@@ -46,6 +46,8 @@ public sealed partial class NurseBotController : Behaviour, IStationBot, ICashBo
     /// longest serving delay, so it only acts when no delivery is on its way.
     /// </summary>
     public const float RetouchSeconds = 1f;
+    /// <summary>Spacing along a counter's front between the places of a room's bots, so they queue side by side.</summary>
+    public const float CounterSpacing = 0.45f;
     /// <summary>A bot takes one bottle and one diaper at most (its contact zone's rule).</summary>
     public const int CarryLimit = 2;
 
@@ -103,6 +105,8 @@ public sealed partial class NurseBotController : Behaviour, IStationBot, ICashBo
     bool _homeWalkPending;
     // seconds standing by the baby with its item
     float _atBabyCounter;
+    // this bot's place along a counter's front, by its hire order (all inside the contact zone)
+    float _counterPlace;
 
     static ABTestRemoteConfig Flags => RemoteConfigsLoader.ABTestRemoteConfig;
 
@@ -115,6 +119,14 @@ public sealed partial class NurseBotController : Behaviour, IStationBot, ICashBo
     DiaperPlaceController? IStationBot.diaperPlaceController => diaperPlaceController;
 
     protected override void OnEnable() => positionInit = transform.position;
+
+    // a routine stops with its object: a bot hidden during its half-second wait must not stand for ever
+    protected override void OnDisable()
+    {
+        if (!_homeWalkPending) return;
+        _homeWalkPending = false;
+        isJustUnlocked = true;
+    }
 
     protected override void Start()
     {
@@ -134,6 +146,9 @@ public sealed partial class NurseBotController : Behaviour, IStationBot, ICashBo
             diaperPlaceController ??= roomController.GetComponentInChildren<DiaperPlaceController>(true);
             babySpotList ??= roomController.GetBabySpotList();
         }
+        var list = transform.parent;
+        int n = list is not null ? list.childCount : 1;
+        _counterPlace = (transform.GetSiblingIndex() - (n - 1) * 0.5f) * CounterSpacing;
         nextBaby = true;
         isUnlocked = true;
     }
