@@ -3,6 +3,7 @@ using Nursery.Engine;
 using Nursery.Engine.Input;
 using Nursery.Engine.Storage;
 using Nursery.Game;
+using Nursery.Game.Bots;
 using Nursery.Game.Core;
 using Nursery.Game.Level;
 using Nursery.Game.Spots;
@@ -63,7 +64,7 @@ public static class LevelFrameBench
         }
     }
 
-    /// <summary>Everything the save can open: all rooms, every terrain piece and spot, top workers, bots.</summary>
+    /// <summary>Everything the save can open: all rooms, every terrain piece and spot, top workers, every room's four bots.</summary>
     internal static void FullNursery()
     {
         GameController.SettRoomCount(LevelLayout.RoomCount);
@@ -116,7 +117,7 @@ public static class LevelFrameBench
             Array.Sort(times);
             double p99 = times[(int)(MeasuredFrames * 0.99)];
             output.WriteLine(
-                $"level frame, {label,-28} ({OpenSpots(world),2} spots): {mean,6:F1} µs/frame (p99 {p99,6:F1}), " +
+                $"level frame, {label,-28} ({OpenSpots(world),2} spots, {WorkingBots(world),2} bots): {mean,6:F1} µs/frame (p99 {p99,6:F1}), " +
                 $"{(double)bytes / MeasuredFrames,7:F1} bytes/frame, {allocatingFrames,4}/{MeasuredFrames} frames allocate, " +
                 $"{world.ExceptionCount} exceptions");
         }
@@ -136,6 +137,14 @@ public static class LevelFrameBench
             input.FeedKey(Key.S, !up);
         }
         world.RunFrame(Dt);
+    }
+
+    /// <summary>Nurse bots at work: hired and in an open room.</summary>
+    static int WorkingBots(World world)
+    {
+        var bots = new List<NurseBotController>();
+        world.CollectAll(bots);
+        return bots.Count(b => b.isActiveAndEnabled);
     }
 
     static int OpenSpots(World world)

@@ -76,19 +76,23 @@ public sealed class RoomController : Behaviour
     {
         if (Flags.HireMenuRevamp) return;
         assistantBotList ??= FindBelow(transform, AssistantBotListName)?.gameObject;
-        Refresh();
+        // the bots hired in earlier sessions are simply at work: no appear effect at the nurse
+        Refresh(announceNewest: false);
     }
 
     /// <summary>
     /// Re-reads the assistant settings and wakes the hired bots; a bot hired since the last
     /// refresh appears next to the nurse. The upgrade panel calls it through the nurse.
     /// </summary>
-    public void Refresh()
+    public void Refresh() => Refresh(announceNewest: true);
+
+    void Refresh(bool announceNewest)
     {
         roomIndex = transform.GetSiblingIndex();
         if (Flags.HireMenuRevamp) return;
         ReadAssistantSettings();
         RefreshBotAssistant();
+        if (!announceNewest) return;
 
         var list = BotList;
         if (assistantBotCount <= 0 || list is null || list.transform.childCount < assistantBotCount) return;

@@ -136,10 +136,14 @@ public static class LevelLayout
     public static readonly Vector3 GeneralUpgradePad = new(2f, 0f, 6.8f);
     public const float PadRadius = 0.85f;
 
-    /// <summary>Idle places of the room's four assistant nurses, in hire order.</summary>
+    /// <summary>
+    /// Homes of the room's four nurse bots, in hire order: a row between the stations and the
+    /// cribs, clear of the counters, the money stack, the booster spawns and the nurse's start, so a
+    /// bot never walks through a counter on its way to work or home.
+    /// </summary>
     public static readonly Vector3[] BotPlacesLocal =
     {
-        new(-2.6f, 0f, 5.3f), new(-1.4f, 0f, 5.3f), new(1.3f, 0f, 5.3f), new(2.4f, 0f, 5.3f),
+        new(-4.8f, 0f, 0.6f), new(-2.2f, 0f, 0.6f), new(1.6f, 0f, 0.6f), new(4.6f, 0f, 0.6f),
     };
 
     public static readonly Vector3 MoneyStack = new(-3.6f, 0f, 1.0f);

@@ -23,6 +23,7 @@ public sealed class LevelSceneBuilder : ISceneBuilder
         NurseryBuilder.Build(ctx); // builds the baby and parent templates first
         RoomCreatorBuilder.Build(ctx);
         PlateBuilder.Build(ctx);
+        BotBuilder.Build(ctx);
         HudBuilder.Build(ctx);
         SettingsBuilder.Build(ctx);
         DevToolsBuilder.Build(ctx);
