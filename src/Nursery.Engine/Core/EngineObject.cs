@@ -64,6 +64,19 @@ public abstract class EngineObject
         return (T)Cloner.LastMap(original);
     }
 
+    /// <summary>
+    /// A copy of <paramref name="template"/> from the world's pool: a released one made fresh again,
+    /// else a new copy. Give it back with <see cref="ReleaseToPool"/> instead of destroying it.
+    /// </summary>
+    public static GameObject TakePooled(GameObject template, Transform? parent = null, bool worldPositionStays = false) =>
+        template.OwnerWorld.Pools.Take(template, parent, worldPositionStays);
+
+    /// <summary>Ends a pooled copy's use at the end of this frame (as <see cref="Destroy"/> would); other objects are destroyed.</summary>
+    public static void ReleaseToPool(GameObject? copy)
+    {
+        if (IsAlive(copy)) copy!.OwnerWorld.Pools.Release(copy);
+    }
+
     /// <summary>Destroys at the end of this frame, or after <paramref name="delay"/> scaled seconds.</summary>
     public static void Destroy(EngineObject? o, float delay = 0f)
     {

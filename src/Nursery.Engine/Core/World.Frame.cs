@@ -158,6 +158,7 @@ public sealed partial class World
 
     void FlushDestroys()
     {
+        Pools.FlushReleases();
         for (int i = _delayedDestroys.Count - 1; i >= 0; i--)
         {
             if (_delayedDestroys[i].Due > Time.time) continue;
@@ -249,6 +250,7 @@ public sealed partial class World
             var go = Roots[i].gameObject;
             if (!go.KeepOnLoad) DestroyObject(go);
         }
+        Pools.Clear();
         _destroyQueue.Clear();
         _delayedDestroys.RemoveAll(d => d.Obj.IsDestroyed);
         Tweens.KillDead();

@@ -25,6 +25,8 @@ public sealed partial class World
     public Input.InputState Input { get; }
     public GameRandom Random { get; set; } = new(Environment.TickCount);
     public ServiceRegistry Services { get; } = new();
+    /// <summary>Reused copies of often-made templates; see <see cref="ObjectPools"/>.</summary>
+    public ObjectPools Pools { get; }
 
     internal readonly RoutineRunner Routines;
     internal readonly ActivationSystem Activation;
@@ -54,6 +56,7 @@ public sealed partial class World
         Physics = new Physics.PhysicsWorld(this);
         Tweens = new Tweening.TweenRunner(this);
         Input = new Input.InputState();
+        Pools = new ObjectPools(this);
     }
 
     /// <summary>Makes this world the one the class-level accessors read on this thread.</summary>

@@ -9,7 +9,7 @@ namespace Nursery.Game.Economy.Cash;
 /// One loose bill. It tumbles where it lies until a collector is assigned, then rises,
 /// homes in on the nurse (or a bot) and is credited on arrival.
 /// </summary>
-public sealed class CashController : Behaviour
+public sealed class CashController : Behaviour, IPooled
 {
     const float ArriveDistance = 0.25f;
     const float RiseTime = 0.2f;
@@ -61,15 +61,36 @@ public sealed class CashController : Behaviour
     protected override void Awake()
     {
         boxCollider = GetComponent<BoxCollider>();
-        speed = Rand.Range(50, 100);
-        counter = Rand.Range(-0.3f, 0f);
-        marge = new Vector3(0f, 0.5f, 0f);
+        RollTumble();
         if (GlowFX is not null)
         {
             _glowSource = ICashWallet.Find();
             if (_glowSource is not null) _glowSource.OnMoneyMultiplyChanged += RefreshGlow;
             RefreshGlow();
         }
+    }
+
+    /// <summary>Tumble speed and rise delay, drawn as each new bill is made.</summary>
+    void RollTumble()
+    {
+        speed = Rand.Range(50, 100);
+        counter = Rand.Range(-0.3f, 0f);
+        marge = new Vector3(0f, 0.5f, 0f);
+    }
+
+    /// <summary>A collected bill comes back from the pool as a new one: no collector, a fresh tumble, the glow of now.</summary>
+    void IPooled.OnTakenFromPool()
+    {
+        nurseController = null;
+        nurseBotController = null;
+        nurseBotControllers = null;
+        assistantList = null;
+        assistantBotCount = 0;
+        isReadyToBeCollectedByBot = false;
+        checkNearByAssistantCounter = 0f;
+        angle = 0f;
+        RollTumble();
+        if (GlowFX is not null) RefreshGlow();
     }
 
     protected override void OnDestroy()
@@ -173,6 +194,6 @@ public sealed class CashController : Behaviour
     void Collected()
     {
         transform.KillTweens();
-        Destroy(gameObject);
+        ReleaseToPool(gameObject);
     }
 }

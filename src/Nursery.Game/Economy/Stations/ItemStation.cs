@@ -120,14 +120,14 @@ public abstract class ItemStation : Behaviour
         item.gameObject.SetActive(true);
     }
 
-    /// <summary>Copies the template at the top slot, empties that slot and puts the copy on the carrier's stack.</summary>
+    /// <summary>A copy of the template (from the pool) at the top slot; empties that slot and puts the copy on the carrier's stack.</summary>
     AbstractItem? MakeTakenItem(IItemCarrier carrier, Vector3 targetLocalPosition)
     {
         if (_index <= 0 || _shelf is null || _template is null) return null;
         var list = CarrierList(carrier);
         if (list is null) return null;
         var slot = _shelf.GetChild(_index);
-        var copy = Instantiate(_template.gameObject);
+        var copy = TakePooled(_template.gameObject);
         copy.transform.position = slot.position;
         copy.transform.localScale = slot.localScale;
         var item = copy.GetComponent<AbstractItem>()!;

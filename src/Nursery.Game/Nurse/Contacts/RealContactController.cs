@@ -145,7 +145,7 @@ public sealed class RealContactController : Behaviour
         // out of the lists at once, so the next frame finds the next item on top
         item.gameObject.SetActive(false);
         item.transform.SetParent(null, true);
-        Destroy(item.gameObject);
+        ReleaseToPool(item.gameObject);
         nurse.carryCount--;
         if (nurse.carryCount == 0)
             NestwickAdsManager.Instance?.ShowInterstitial(null, false, InterstitialChangeRoom);

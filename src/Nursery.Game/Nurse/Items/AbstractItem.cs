@@ -6,14 +6,14 @@ namespace Nursery.Game.Nurse.Items;
 /// <summary>
 /// A carried bottle or diaper. It is born flying toward its stack slot, rests and sways in the
 /// stack, and leaves it by flying into a baby's hand, by falling into a trash can, or by being
-/// handed back to a station (then it is simply destroyed).
+/// handed back to a station (then it simply goes back to the pool).
 /// </summary>
 /// <remarks>
 /// All poses are local: in the carrier's list while stacked, in the baby's hand while
 /// unstacking, in the can while thrown away. Whoever moves an item re-parents it first and
 /// then sets the flags; the item does the motion.
 /// </remarks>
-public abstract class AbstractItem : Behaviour
+public abstract class AbstractItem : Behaviour, IPooled
 {
     const float ArriveDistance = 0.1f;
     const float HandArriveDistance = 0.01f;
@@ -94,6 +94,20 @@ public abstract class AbstractItem : Behaviour
 
     protected override void Start() => trail?.SetActive(false);
 
+    /// <summary>A served or thrown item comes back from the pool as a new one: no carrier, no motion, no sway.</summary>
+    void IPooled.OnTakenFromPool()
+    {
+        nurseController = null;
+        nurseBotController = null;
+        isStacking = isMoving = isStacked = isUnstacking = isOnTrash = false;
+        targetLocalPosition = Vector3.Zero;
+        carryIndex = 0;
+        angle = 0f;
+        sign = 1;
+        angleBorder = 0f;
+        _dying = false;
+    }
+
     protected override void Update()
     {
         float dt = Time.deltaTime;
@@ -169,7 +183,7 @@ public abstract class AbstractItem : Behaviour
         if (Vector3.Distance(t.localPosition, inTrashLocalPosition) < ArriveDistance && !_dying)
         {
             _dying = true;
-            Destroy(gameObject);
+            ReleaseToPool(gameObject);
         }
         t.localPosition = MathX.MoveTowards(t.localPosition, inTrashLocalPosition, dt * speedStacking);
         t.localScale = MathX.MoveTowards(t.localScale, inTrashLocalScale, dt);

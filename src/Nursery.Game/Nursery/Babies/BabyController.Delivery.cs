@@ -177,13 +177,13 @@ public sealed partial class BabyController
         if (bottleController is not null)
         {
             bottleController.gameObject.SetActive(false);
-            Destroy(bottleController.gameObject);
+            ReleaseToPool(bottleController.gameObject);
             bottleController = null;
         }
         if (diaperController is not null)
         {
             diaperController.gameObject.SetActive(false);
-            Destroy(diaperController.gameObject);
+            ReleaseToPool(diaperController.gameObject);
             diaperController = null;
         }
     }

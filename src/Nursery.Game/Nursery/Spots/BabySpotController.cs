@@ -173,7 +173,7 @@ public sealed class BabySpotController : Behaviour, IRoomCashSpot
     {
         var template = isGold ? goldController : cashController;
         if (template is null || cashContainer is null) return;
-        var bill = Instantiate(template.gameObject, cashContainer).GetComponent<CashController>()!;
+        var bill = TakePooled(template.gameObject, cashContainer).GetComponent<CashController>()!;
         bill.SetConfig(RoomIndex, isGold);
         bill.gameObject.SetActive(true);
         bill.transform.position = transform.position + new Vector3(Rand.Range(-1f, 1f), 0f, Rand.Range(-1f, 1f));
@@ -233,10 +233,14 @@ public sealed class BabySpotController : Behaviour, IRoomCashSpot
     {
         if (nurse is not ICashWallet wallet) return;
         foreach (var bill in _generatedCash)
-            if (bill && bill.nurseController is null && bill.nurseBotController is null)
+            if (IsStillHere(bill) && bill.nurseController is null && bill.nurseBotController is null)
                 bill.AssignNurse(wallet);
         _generatedCash.Clear();
     }
+
+    // a bill collected by a bot has gone back to the pool and may lie at another spot by now
+    bool IsStillHere(CashController bill) =>
+        bill && bill.gameObject.activeSelf && bill.transform.parent == cashContainer;
 
     /// <summary>The appear effect of the spot's buying point, where it stands (terrain purchase).</summary>
     public void ShowConfetti()

@@ -1,0 +1,150 @@
+using System.Numerics;
+
+namespace Nursery.Engine;
+
+/// <summary>
+/// Reused copies of templates, for things made and dropped many times a minute (bills, carried
+/// items, floating texts): a released copy waits, inactive, under one hidden root object and is
+/// handed out again instead of a new deep copy. A copy taken from the pool behaves as a fresh one.
+/// </summary>
+/// <remarks>
+/// Taking a waiting copy restores, from the template, every object's local placement and active
+/// flag and every behaviour's enabled flag, lets <see cref="IPooled"/> components reset themselves,
+/// and runs <c>Start</c> again; <c>Awake</c> does not run again. Releasing waits for the end of the
+/// frame, as <see cref="EngineObject.Destroy"/> does, so the frame a copy leaves play is unchanged.
+/// The hidden root belongs to the scene: a scene change destroys it with every waiting copy, and
+/// the pools forget everything, so nothing is carried into the next scene.
+/// </remarks>
+public sealed class ObjectPools
+{
+    sealed class Entry
+    {
+        public required GameObject Template;
+        public bool Waiting;
+    }
+
+    readonly World _world;
+    readonly Dictionary<GameObject, Stack<GameObject>> _waiting = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<GameObject, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    readonly List<GameObject> _releases = new();
+    readonly List<IPooled> _hooks = new();
+    GameObject? _holder;
+
+    internal ObjectPools(World world) => _world = world;
+
+    /// <summary>Copies waiting for reuse of <paramref name="template"/> (for tests and tools).</summary>
+    public int WaitingCount(GameObject template) => _waiting.TryGetValue(template, out var s) ? s.Count : 0;
+
+    /// <summary>True while <paramref name="copy"/> was made by a pool (in play or waiting).</summary>
+    public bool IsPooled(GameObject copy) => _entries.ContainsKey(copy);
+
+    /// <summary>
+    /// A copy of <paramref name="template"/> under <paramref name="parent"/>: a waiting one reset to
+    /// the template, else a new deep copy. Placement rules are those of <see cref="EngineObject.Instantiate(GameObject, Transform?, bool)"/>.
+    /// </summary>
+    public GameObject Take(GameObject template, Transform? parent = null, bool worldPositionStays = false)
+    {
+        if (_waiting.TryGetValue(template, out var stack))
+        {
+            while (stack.Count > 0)
+            {
+                var copy = stack.Pop();
+                if (!copy || !_entries.TryGetValue(copy, out var entry)) continue;
+                entry.Waiting = false;
+                Reuse(template, copy, parent, worldPositionStays);
+                return copy;
+            }
+        }
+        var fresh = Cloner.Clone(template, parent, null, null, worldPositionStays);
+        _entries[fresh] = new Entry { Template = template };
+        return fresh;
+    }
+
+    /// <summary>
+    /// Gives a copy back at the end of this frame; a copy no pool made is destroyed instead. Releasing
+    /// a copy twice, or one that is already waiting, changes nothing.
+    /// </summary>
+    public void Release(GameObject? copy)
+    {
+        if (copy is null || !copy) return;
+        if (!_entries.TryGetValue(copy, out var entry)) { EngineObject.Destroy(copy); return; }
+        if (entry.Waiting || _releases.Contains(copy)) return;
+        _releases.Add(copy);
+    }
+
+    /// <summary>Puts this frame's released copies away: out of play, tweens killed, under the hidden root.</summary>
+    internal void FlushReleases()
+    {
+        for (int i = 0; i < _releases.Count; i++)
+        {
+            var copy = _releases[i];
+            if (!copy || !_entries.TryGetValue(copy, out var entry) || entry.Waiting) continue;
+            var template = entry.Template;
+            if (!template) { _entries.Remove(copy); EngineObject.DestroyImmediate(copy); continue; }
+            KillTweens(copy.transform);
+            copy.SetActive(false);
+            copy.transform.SetParent(Holder().transform, false);
+            entry.Waiting = true;
+            if (!_waiting.TryGetValue(template, out var stack)) _waiting[template] = stack = new Stack<GameObject>();
+            stack.Push(copy);
+        }
+        _releases.Clear();
+    }
+
+    /// <summary>Forgets every copy (scene change: the scene's objects, the hidden root with them, are gone).</summary>
+    internal void Clear()
+    {
+        _waiting.Clear();
+        _entries.Clear();
+        _releases.Clear();
+        _holder = null;
+    }
+
+    GameObject Holder()
+    {
+        if (_holder is not null && _holder) return _holder;
+        _holder = new GameObject("Pool", _world);
+        _holder.SetActive(false);
+        return _holder;
+    }
+
+    void Reuse(GameObject template, GameObject copy, Transform? parent, bool worldPositionStays)
+    {
+        // under the inactive root nothing wakes while the tree is put back
+        Restore(template.transform, copy.transform);
+        _hooks.Clear();
+        copy.GetComponentsInChildren(_hooks, includeInactive: true);
+        foreach (var hook in _hooks)
+        {
+            try { hook.OnTakenFromPool(); }
+            catch (Exception e) { _world.Report((Component)hook, "OnTakenFromPool", e); }
+        }
+        _hooks.Clear();
+        // at the root, with the template's local placement as its world placement, as a new copy starts
+        copy.transform.SetParent(parent, worldPositionStays);
+    }
+
+    /// <summary>Local placement, active flags and enabled flags of the template, object by object.</summary>
+    static void Restore(Transform src, Transform dst)
+    {
+        dst.localPosition = src.localPosition;
+        dst.localRotation = src.localRotation;
+        dst.localScale = src.localScale;
+        dst.gameObject.SetActive(src.gameObject.activeSelf);
+        var from = src.gameObject.Components;
+        var to = dst.gameObject.Components;
+        for (int i = 0; i < from.Count && i < to.Count; i++)
+        {
+            if (to[i] is not Behaviour b || from[i] is not Behaviour t || b.GetType() != t.GetType()) continue;
+            b.enabled = t.enabled;
+            b.Started = false;
+        }
+        for (int i = 0; i < src.childCount && i < dst.childCount; i++) Restore(src.GetChild(i), dst.GetChild(i));
+    }
+
+    static void KillTweens(Transform t)
+    {
+        Tweening.TransformTweenExtensions.KillTweens(t);
+        for (int i = 0; i < t.childCount; i++) KillTweens(t.GetChild(i));
+    }
+}
