@@ -61,6 +61,22 @@ public sealed class ObjectPools
     }
 
     /// <summary>
+    /// Makes <paramref name="count"/> more copies wait for reuse, asleep under the hidden root (they
+    /// wake at their first use). Level building calls it so play does not have to make them.
+    /// </summary>
+    public void Prewarm(GameObject template, int count)
+    {
+        if (!template || count <= 0) return;
+        if (!_waiting.TryGetValue(template, out var stack)) _waiting[template] = stack = new Stack<GameObject>();
+        for (int i = 0; i < count; i++)
+        {
+            var copy = Cloner.Clone(template, Holder().transform, null, null);
+            _entries[copy] = new Entry { Template = template, Waiting = true };
+            stack.Push(copy);
+        }
+    }
+
+    /// <summary>
     /// Gives a copy back at the end of this frame; a copy no pool made is destroyed instead. Releasing
     /// a copy twice, or one that is already waiting, changes nothing.
     /// </summary>
@@ -116,6 +132,8 @@ public sealed class ObjectPools
         copy.GetComponentsInChildren(_hooks, includeInactive: true);
         foreach (var hook in _hooks)
         {
+            // a copy that never woke (prewarmed) gets its Awake at first use instead
+            if (hook is Behaviour { Awoken: false }) continue;
             try { hook.OnTakenFromPool(); }
             catch (Exception e) { _world.Report((Component)hook, "OnTakenFromPool", e); }
         }

@@ -132,7 +132,7 @@ public sealed class NurseWallet : Component
     {
         cashText = 0;
         if (moneyAddedText is null) return;
-        var copy = Instantiate(moneyAddedText, transform);
+        var copy = TakePooled(moneyAddedText, transform);
         var t = copy.transform;
         t.localPosition = MoneyTextLocalPosition;
         t.rotation = MoneyTextRotation;

@@ -3,7 +3,7 @@ using Nursery.Engine;
 namespace Nursery.Game.Economy.Cash;
 
 /// <summary>The floating "$n+" label over the nurse: rises, keeps a fixed tilt and goes after 1.5 s.</summary>
-public sealed class CashAddedTextController : Behaviour
+public sealed class CashAddedTextController : Behaviour, IPooled
 {
     const float RiseSpeed = 0.35f;
     const float LifeTime = 1.5f;
@@ -18,6 +18,9 @@ public sealed class CashAddedTextController : Behaviour
         t.position += new System.Numerics.Vector3(0f, RiseSpeed * dt, 0f);
         t.rotation = Tilt;
         counter += dt;
-        if (counter > LifeTime) Destroy(gameObject);
+        if (counter > LifeTime) ReleaseToPool(gameObject);
     }
+
+    /// <summary>A reused label starts its life again.</summary>
+    void IPooled.OnTakenFromPool() => counter = 0f;
 }

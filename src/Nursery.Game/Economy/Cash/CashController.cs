@@ -65,7 +65,7 @@ public sealed class CashController : Behaviour, IPooled
         if (GlowFX is not null)
         {
             _glowSource = ICashWallet.Find();
-            if (_glowSource is not null) _glowSource.OnMoneyMultiplyChanged += RefreshGlow;
+            if (_glowSource is not null) BillGlow.Current.Add(this, _glowSource);
             RefreshGlow();
         }
     }
@@ -95,10 +95,11 @@ public sealed class CashController : Behaviour, IPooled
 
     protected override void OnDestroy()
     {
-        if (_glowSource is Component c && c) _glowSource.OnMoneyMultiplyChanged -= RefreshGlow;
+        if (_glowSource is not null) BillGlow.Current.Remove(this);
     }
 
-    void RefreshGlow()
+    /// <summary>Shows the glow while the wallet multiplies earnings; <see cref="BillGlow"/> calls it on every change.</summary>
+    internal void RefreshGlow()
     {
         if (GlowFX is null) return;
         GlowFX.SetActive(_glowSource is not null && _glowSource.MoneyMultiply > 1f);

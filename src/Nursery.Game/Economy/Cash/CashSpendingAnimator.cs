@@ -21,6 +21,8 @@ public sealed class CashSpendingAnimator : Behaviour
     float _timer;
     bool _asked = true;
     readonly Queue<GameObject> _cashes = new();
+    // each image's landing callback, made once, so a throw allocates nothing
+    readonly Dictionary<GameObject, Action> _landed = new();
     public Transform? cashParent;
 
     static readonly WaitForEndOfFrame EndOfFrame = new();
@@ -39,6 +41,11 @@ public sealed class CashSpendingAnimator : Behaviour
             var c = Instantiate(CashPrefab, cashParent);
             c.SetActive(false);
             _cashes.Enqueue(c);
+            _landed[c] = () =>
+            {
+                c.SetActive(false);
+                _cashes.Enqueue(c);
+            };
         }
     }
 
@@ -92,11 +99,7 @@ public sealed class CashSpendingAnimator : Behaviour
         var full = CashPrefab!.transform.localScale;
         t.localScale = Vector3.Zero;
         t.TweenScale(full, 0.3f);
-        t.TweenJump(_target!.position, 0.5f, 1, 0.3f).SetEase(Ease.InOutQuad).OnComplete(() =>
-        {
-            image.SetActive(false);
-            _cashes.Enqueue(image);
-        });
+        t.TweenJump(_target!.position, 0.5f, 1, 0.3f).SetEase(Ease.InOutQuad).OnComplete(_landed[image]);
     }
 
     static Vector2 InsideUnitCircle()

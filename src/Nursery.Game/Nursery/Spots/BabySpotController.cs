@@ -40,6 +40,7 @@ public sealed class BabySpotController : Behaviour, IRoomCashSpot
     readonly List<CashController> _generatedCash = new();
     // the first economy drops one bill more than cashTogenerate (decided at creation)
     bool _oneBillMore;
+    bool _billsPrewarmed;
 
     static ABTestRemoteConfig Flags => RemoteConfigsLoader.ABTestRemoteConfig;
     static int EarnedLevel => IncrementalManager.EarnedMoneyLevel;
@@ -103,6 +104,7 @@ public sealed class BabySpotController : Behaviour, IRoomCashSpot
     /// <summary>Sends the first baby; at creation of a bought spot and by the spot purchase.</summary>
     public void ResetBaby()
     {
+        PrewarmBills();
         if (babyController is null) return;
         StartCoroutine(ShowBabyLater());
         var start = PathStart;
@@ -111,6 +113,18 @@ public sealed class BabySpotController : Behaviour, IRoomCashSpot
         babyController.isMovingTowardSpot = true;
         babyController.isTargetedByBot = false;
         isReadyToReset = true;
+    }
+
+    /// <summary>
+    /// An open spot holds at most one pay of bills at a time (the next baby waits for them all to
+    /// go), so the bill pool gets one pay's worth per open spot while the level is built or the
+    /// spot bought, and a full nursery makes no bills while it plays.
+    /// </summary>
+    void PrewarmBills()
+    {
+        if (_billsPrewarmed || cashController is null) return;
+        _billsPrewarmed = true;
+        World.Current.Pools.Prewarm(cashController.gameObject, cashTogenerate + (_oneBillMore ? 1 : 0));
     }
 
     Vector3 PathStart =>
