@@ -71,6 +71,10 @@ public abstract class EngineObject
     public static GameObject TakePooled(GameObject template, Transform? parent = null, bool worldPositionStays = false) =>
         template.OwnerWorld.Pools.Take(template, parent, worldPositionStays);
 
+    /// <summary>A pooled copy at a world position and rotation, under <paramref name="parent"/> if given.</summary>
+    public static GameObject TakePooled(GameObject template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        template.OwnerWorld.Pools.Take(template, position, rotation, parent);
+
     /// <summary>Ends a pooled copy's use at the end of this frame (as <see cref="Destroy"/> would); other objects are destroyed.</summary>
     public static void ReleaseToPool(GameObject? copy)
     {

@@ -42,7 +42,14 @@ public sealed class ObjectPools
     /// A copy of <paramref name="template"/> under <paramref name="parent"/>: a waiting one reset to
     /// the template, else a new deep copy. Placement rules are those of <see cref="EngineObject.Instantiate(GameObject, Transform?, bool)"/>.
     /// </summary>
-    public GameObject Take(GameObject template, Transform? parent = null, bool worldPositionStays = false)
+    public GameObject Take(GameObject template, Transform? parent = null, bool worldPositionStays = false) =>
+        Take(template, parent, worldPositionStays, null, null);
+
+    /// <summary>A copy placed at a world position and rotation, as <see cref="EngineObject.Instantiate(GameObject, Vector3, Quaternion, Transform?)"/> places one.</summary>
+    public GameObject Take(GameObject template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        Take(template, parent, false, position, rotation);
+
+    GameObject Take(GameObject template, Transform? parent, bool worldPositionStays, Vector3? position, Quaternion? rotation)
     {
         if (_waiting.TryGetValue(template, out var stack))
         {
@@ -51,11 +58,11 @@ public sealed class ObjectPools
                 var copy = stack.Pop();
                 if (!copy || !_entries.TryGetValue(copy, out var entry)) continue;
                 entry.Waiting = false;
-                Reuse(template, copy, parent, worldPositionStays);
+                Reuse(template, copy, parent, worldPositionStays, position, rotation);
                 return copy;
             }
         }
-        var fresh = Cloner.Clone(template, parent, null, null, worldPositionStays);
+        var fresh = Cloner.Clone(template, parent, position, rotation, worldPositionStays);
         _entries[fresh] = new Entry { Template = template };
         return fresh;
     }
@@ -124,9 +131,9 @@ public sealed class ObjectPools
         return _holder;
     }
 
-    void Reuse(GameObject template, GameObject copy, Transform? parent, bool worldPositionStays)
+    void Reuse(GameObject template, GameObject copy, Transform? parent, bool worldPositionStays, Vector3? position, Quaternion? rotation)
     {
-        // under the inactive root nothing wakes while the tree is put back
+        // under the hidden root nothing wakes while the tree is put back
         Restore(template.transform, copy.transform);
         _hooks.Clear();
         copy.GetComponentsInChildren(_hooks, includeInactive: true);
@@ -138,8 +145,12 @@ public sealed class ObjectPools
             catch (Exception e) { _world.Report((Component)hook, "OnTakenFromPool", e); }
         }
         _hooks.Clear();
-        // at the root, with the template's local placement as its world placement, as a new copy starts
+        // placed while switched off, then woken where it stands, as a new copy wakes at the end of its making
+        copy.SetActive(false);
         copy.transform.SetParent(parent, worldPositionStays);
+        if (position is { } p) copy.transform.position = p;
+        if (rotation is { } r) copy.transform.rotation = r;
+        copy.SetActive(template.activeSelf);
     }
 
     /// <summary>Local placement, active flags and enabled flags of the template, object by object.</summary>

@@ -13,7 +13,7 @@ namespace Nursery.Engine.Effects;
 /// last one, so a running effect allocates nothing per frame. Each effect rolls its own
 /// random numbers, so eye candy never shifts the game's seeded random.
 /// </remarks>
-public sealed class ParticleEffect : Behaviour
+public sealed class ParticleEffect : Behaviour, IPooled
 {
     public EffectKind kind;
     /// <summary>Colour of every particle; null takes the kind's own colour.</summary>
@@ -36,7 +36,7 @@ public sealed class ParticleEffect : Behaviour
     public float speedScale = 1f;
     /// <summary>Runs on unscaled time (effects on menus shown while the game is paused).</summary>
     public bool useUnscaledTime;
-    /// <summary>Destroys the object once a play has ended and its last particle died (one-shot effects).</summary>
+    /// <summary>Ends the object once a play has ended and its last particle died (one-shot effects): back to its pool, else destroyed.</summary>
     public bool destroyWhenDone;
 
     static readonly Color[] ConfettiPalette =
@@ -99,6 +99,15 @@ public sealed class ParticleEffect : Behaviour
 
     protected override void Awake() => _random = new EffectRandom(InstanceId);
 
+    /// <summary>A reused effect rolls a stream of its own, as a new copy would, and has played nothing yet.</summary>
+    void IPooled.OnTakenFromPool()
+    {
+        _random = new EffectRandom(NextId());
+        _emitting = _played = false;
+        _count = 0;
+        _emitTime = _emitCarry = 0f;
+    }
+
     protected override void OnEnable()
     {
         if (playOnAwake) Play();
@@ -138,7 +147,7 @@ public sealed class ParticleEffect : Behaviour
             if (!loop && _emitTime >= duration) _emitting = false;
         }
 
-        if (destroyWhenDone && _played && !isPlaying) Destroy(gameObject);
+        if (destroyWhenDone && _played && !isPlaying) ReleaseToPool(gameObject);
     }
 
     internal override void OnClonedInternal()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nursery.Engine.Effects;
 using Nursery.Engine.Tests.Physics;
 using Nursery.Engine.Tweening;
 using static Nursery.Engine.Tests.Core.LifecycleTests;
@@ -221,5 +222,36 @@ public class ObjectPoolsTests
         w.RunFrame(1f / 60f);
         Assert.Equal(1, w.Pools.WaitingCount(template!));
         Assert.Same(next, w.Pools.Take(template!));
+    }
+
+    [Fact]
+    public void A_one_shot_effect_goes_back_by_itself_and_plays_again_where_it_is_placed()
+    {
+        var w = new World().MakeCurrent();
+        var template = new GameObject("puff");
+        template.SetActive(false);
+        var settings = template.AddComponent<ParticleEffect>();
+        settings.kind = EffectKind.Confetti;
+        settings.burstCount = 5;
+        settings.playOnAwake = true;
+        settings.destroyWhenDone = true;
+
+        var first = w.Pools.Take(template, new Vector3(3f, 0f, 0f), Quaternion.Identity);
+        first.SetActive(true);
+        var fx = first.GetComponent<ParticleEffect>()!;
+        Assert.Equal(5, fx.particleCount);
+        for (int i = 0; i < 600 && first.activeInHierarchy; i++) w.RunFrame(1f / 60f);
+        Assert.False(first.activeInHierarchy);
+        Assert.True(first);
+        Assert.Equal(1, w.Pools.WaitingCount(template));
+
+        var second = w.Pools.Take(template, new Vector3(-3f, 0f, 0f), Quaternion.Identity);
+        Assert.Same(first, second);
+        Assert.Equal(0, fx.particleCount);
+        second.SetActive(true);
+        // the burst starts where the reused effect stands now
+        Assert.Equal(5, fx.particleCount);
+        foreach (var p in fx.particles) Assert.True(Vector3.Distance(p.Position, new Vector3(-3f, 0f, 0f)) < 0.5f);
+        Assert.True(fx.isPlaying);
     }
 }

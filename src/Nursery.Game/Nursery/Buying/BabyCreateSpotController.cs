@@ -80,7 +80,7 @@ public sealed class BabyCreateSpotController : BuyPoint
     public void ShowAppearFx()
     {
         if (appearFx is null) return;
-        var fx = Instantiate(appearFx, transform.position, Quaternion.Identity);
+        var fx = TakePooled(appearFx, transform.position, Quaternion.Identity);
         fx.SetActive(true);
     }
 }

@@ -119,7 +119,7 @@ public sealed class BabyCreateTerrainController : BuyPoint
 
     IEnumerator Celebrate(ICashWallet nurse)
     {
-        if (confettiFx is not null) Instantiate(confettiFx, transform.position, Quaternion.Identity).SetActive(true);
+        if (confettiFx is not null) TakePooled(confettiFx, transform.position, Quaternion.Identity).SetActive(true);
         nurse.margeSpot = Vector3.Zero;
         nurse.PlayMediumVibration();
         SoundManagerController.Instance?.PlayCreateSpaceSound();

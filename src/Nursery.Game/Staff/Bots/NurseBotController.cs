@@ -178,7 +178,7 @@ public sealed partial class NurseBotController : Behaviour, IStationBot, ICashBo
         if (isUnlocked) return;
         isUnlocked = true;
         transform.position = position;
-        if (appearFx is not null) Instantiate(appearFx, position, Quaternion.Identity).SetActive(true);
+        if (appearFx is not null) TakePooled(appearFx, position, Quaternion.Identity).SetActive(true);
         if (!moveToDestination) return;
         _homeWalkPending = true;
         StartCoroutine(WalkHomeLater());

@@ -176,7 +176,7 @@ public abstract class StationUpgradePlate : Behaviour, ITranslatedLabel
     public void ShowAppearFx()
     {
         if (appearFx is null) return;
-        Instantiate(appearFx, transform.position, Quaternion.Identity).SetActive(true);
+        TakePooled(appearFx, transform.position, Quaternion.Identity).SetActive(true);
     }
 
     /// <summary>Applies one paid level: effect, level and save, feedback, the worker's new pace, the next price.</summary>

@@ -187,7 +187,7 @@ public sealed class CreateRoomController : BuyPoint
 
     IEnumerator Confetti(ICashWallet nurse)
     {
-        if (confettiFx is not null) Instantiate(confettiFx, transform.position, Quaternion.Identity).SetActive(true);
+        if (confettiFx is not null) TakePooled(confettiFx, transform.position, Quaternion.Identity).SetActive(true);
         nurse.margeSpot = Vector3.Zero;
         gameObject.SetActive(false);
         yield return null;
