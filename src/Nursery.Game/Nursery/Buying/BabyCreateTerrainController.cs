@@ -19,7 +19,6 @@ public sealed class BabyCreateTerrainController : BuyPoint
     public const string NewSpaceMessage = "新空间 !!";
     public const string CostTextName = "CostText";
     public const string SeparatorName = "Separator";
-    static readonly Vector3 PayingMarge = new(0f, 1.5f, -1.5f);
 
     public GameObject? confettiFx;
     public GameObject? separator;
@@ -82,16 +81,7 @@ public sealed class BabyCreateTerrainController : BuyPoint
     {
         float dt = Time.deltaTime;
         UpdateLook(dt);
-        var nurse = nurseController;
-        if (!isContactPlayer || nurse is null)
-        {
-            if (nurse is null) return;
-            nurse.margeSpot = MathX.MoveTowards(nurse.margeSpot, Vector3.Zero, 30f * dt);
-            // once the camera is back she is forgotten, so this point no longer holds the offset other pads ease
-            if (nurse.margeSpot == Vector3.Zero) nurseController = null;
-            return;
-        }
-        nurse.margeSpot = MathX.MoveTowards(nurse.margeSpot, PayingMarge, 2f * dt);
+        if (EaseCameraPullBack(dt) is not { } nurse) return;
         if (!PayIn(nurse, dt)) return;
         NestwickAdsManager.Instance?.ShowInterstitial(null, false, "CreateTerrain");
         Purchase(nurse);

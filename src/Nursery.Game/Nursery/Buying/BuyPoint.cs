@@ -43,6 +43,28 @@ public abstract class BuyPoint : Behaviour
     protected bool PayIn(ICashWallet wallet, float dt) =>
         BuyPointPayIn.Step(ref cost, ref costCounter, ref startCounter, ref factorSpeed, ref cashDec, wallet, transform, dt, ChunkDivisor);
 
+    /// <summary>Where the camera is pulled back to while she pays on a point that shows the room (terrain, rooms).</summary>
+    public static readonly Vector3 PayingMarge = new(0f, 1.5f, -1.5f);
+
+    /// <summary>
+    /// The camera's pull-back for this frame: toward <see cref="PayingMarge"/> while she stands
+    /// here, back to none when she left; once it is back she is forgotten, so this point no longer
+    /// holds the offset other points ease. Returns the nurse who stands here, or null.
+    /// </summary>
+    protected ICashWallet? EaseCameraPullBack(float dt)
+    {
+        var nurse = nurseController;
+        if (nurse is null) return null;
+        if (!isContactPlayer)
+        {
+            nurse.margeSpot = MathX.MoveTowards(nurse.margeSpot, Vector3.Zero, 30f * dt);
+            if (nurse.margeSpot == Vector3.Zero) nurseController = null;
+            return null;
+        }
+        nurse.margeSpot = MathX.MoveTowards(nurse.margeSpot, PayingMarge, 2f * dt);
+        return nurse;
+    }
+
     /// <summary>How slowly the chunk grows with the price left (see <see cref="BuyPointPayIn.ChunkDivisor"/>).</summary>
     protected virtual int ChunkDivisor => BuyPointPayIn.ChunkDivisor;
 

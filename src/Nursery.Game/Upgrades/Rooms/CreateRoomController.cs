@@ -30,8 +30,6 @@ public sealed class CreateRoomController : BuyPoint
 {
     public const string NewRoomKey = "New_room";
     public const string CostTextName = "CostText";
-    /// <summary>The camera offset she eases to while paying: the camera pulls back over the pad.</summary>
-    public static readonly Vector3 PayingMarge = new(0f, 1.5f, -1.5f);
     /// <summary>How slowly the chunk grows with the price left (twice as slowly as a spot's).</summary>
     public const int RoomChunkDivisor = 100;
 
@@ -145,16 +143,7 @@ public sealed class CreateRoomController : BuyPoint
     {
         float dt = Time.deltaTime;
         UpdateLook(dt);
-        var nurse = nurseController;
-        if (!isContactPlayer || nurse is null)
-        {
-            if (nurse is null) return;
-            nurse.margeSpot = MathX.MoveTowards(nurse.margeSpot, Vector3.Zero, 30f * dt);
-            // once the camera is back she is forgotten, so this pad no longer holds the offset other pads ease
-            if (nurse.margeSpot == Vector3.Zero) nurseController = null;
-            return;
-        }
-        nurse.margeSpot = MathX.MoveTowards(nurse.margeSpot, PayingMarge, 2f * dt);
+        if (EaseCameraPullBack(dt) is not { } nurse) return;
         // an unbought creator further on may show, but only the next room's takes cash
         if (!TakesPayment) return;
         if (!PayIn(nurse, dt)) return;
