@@ -57,7 +57,8 @@ public sealed class NurseryTemplates
         return bill;
     }
 
-    static GameObject Effect(Transform parent, string name, EffectKind kind, int burst)
+    /// <summary>A one-shot effect template (inactive under <paramref name="parent"/>) that plays when shown and ends by itself.</summary>
+    internal static GameObject Effect(Transform parent, string name, EffectKind kind, int burst)
     {
         var go = new GameObject(name, parent);
         var fx = go.AddComponent<ParticleEffect>();

@@ -78,14 +78,6 @@ public static class PlateBuilder
     }
 
     /// <summary>Stars that burst from a plate when a level is paid (an inactive template).</summary>
-    public static GameObject UpgradeFx(Transform templates)
-    {
-        var go = new GameObject("PlateUpgradeFx", templates);
-        var fx = go.AddComponent<ParticleEffect>();
-        fx.kind = EffectKind.Stars;
-        fx.burstCount = UpgradeFxBurst;
-        fx.playOnAwake = true;
-        fx.destroyWhenDone = true;
-        return go;
-    }
+    public static GameObject UpgradeFx(Transform templates) =>
+        NurseryTemplates.Effect(templates, "PlateUpgradeFx", EffectKind.Stars, UpgradeFxBurst);
 }

@@ -74,12 +74,7 @@ public partial class NurseController : IItemCarrier
     }
 
     /// <summary>The plate shows while anything is carried; an empty (or broken, negative) count is put back to 0.</summary>
-    public void HandlePlate()
-    {
-        bool carrying = carryCount > 0;
-        if (!carrying) carryCount = 0;
-        if (plate is not null && plate.activeSelf != carrying) plate.SetActive(carrying);
-    }
+    public void HandlePlate() => CarryStack.ShowPlate(ref carryCount, plate);
 
     /// <summary>
     /// Recomputes <see cref="carryMax"/>: the economy's <see cref="CarryRule"/> at the stacking level,

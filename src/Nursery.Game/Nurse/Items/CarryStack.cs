@@ -9,6 +9,14 @@ namespace Nursery.Game.Nurse.Items;
 /// </summary>
 public static class CarryStack
 {
+    /// <summary>The carrier's plate shows while anything is carried; an empty (or broken, negative) count is put back to 0.</summary>
+    public static void ShowPlate(ref int carryCount, GameObject? plate)
+    {
+        bool carrying = carryCount > 0;
+        if (!carrying) carryCount = 0;
+        if (plate is not null && plate.activeSelf != carrying) plate.SetActive(carrying);
+    }
+
     /// <summary>Height of the lowest slot above the carrier's list.</summary>
     public const float FirstSlotHeight = 1.1f;
 

@@ -99,7 +99,7 @@ public sealed partial class NurseBotController
         {
             Transform? station = bottle ? bottlePlaceController?.transform : diaperPlaceController?.transform;
             if (station is null) { isMoving = false; StandUpright(); return; }
-            target = ServicePoint(station, bottle ? ContactTags.BottleContact : ContactTags.DiaperContact)
+            target = ServicePoint(station, bottle ? _bottleZone : _diaperZone)
                 + station.TransformDirection(new Vector3(_counterPlace, 0f, 0f));
             stop = StationStopDistance;
         }
@@ -140,17 +140,22 @@ public sealed partial class NurseBotController
 
     /// <summary>
     /// Where a carrier stands to be served at <paramref name="station"/>: the floor under the middle
-    /// of its contact zone (the child tagged <paramref name="contactTag"/>), so the bot always comes
-    /// to the counter's front whichever side it comes from; the station itself without a zone.
+    /// of its contact zone, so the bot always comes to the counter's front whichever side it comes
+    /// from; the station itself without a zone.
     /// </summary>
-    static Vector3 ServicePoint(Transform station, string contactTag)
+    static Vector3 ServicePoint(Transform station, BoxCollider? zone)
     {
-        var zone = station.Find(contactTag);
-        var box = zone?.GetComponent<BoxCollider>();
-        if (zone is null || box is null) return station.position;
-        var p = zone.TransformPoint(box.center);
+        if (zone is null) return station.position;
+        var p = zone.transform.TransformPoint(zone.center);
         return new Vector3(p.X, station.position.Y, p.Z);
     }
+
+    /// <summary>A station's contact zone (its child tagged <paramref name="contactTag"/>), looked up once at start.</summary>
+    static BoxCollider? ContactZone(Component? station, string contactTag) =>
+        station?.transform.Find(contactTag)?.GetComponent<BoxCollider>();
+
+    // the stations' contact zones, found once: steering reads them every frame
+    BoxCollider? _bottleZone, _diaperZone;
 
     void Face(Vector3 direction)
     {

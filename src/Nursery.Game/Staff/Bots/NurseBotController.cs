@@ -142,10 +142,12 @@ public sealed partial class NurseBotController : Behaviour, IStationBot, ICashBo
         plate ??= transform.Find(Nurse.NurseController.PlateName)?.gameObject;
         if (roomController is not null)
         {
-            bottlePlaceController ??= roomController.GetComponentInChildren<BottlePlaceController>(true);
-            diaperPlaceController ??= roomController.GetComponentInChildren<DiaperPlaceController>(true);
+            bottlePlaceController ??= roomController.bottlePlaceController as BottlePlaceController;
+            diaperPlaceController ??= roomController.diaperPlaceController as DiaperPlaceController;
             babySpotList ??= roomController.GetBabySpotList();
         }
+        _bottleZone = ContactZone(bottlePlaceController, ContactTags.BottleContact);
+        _diaperZone = ContactZone(diaperPlaceController, ContactTags.DiaperContact);
         var list = transform.parent;
         int n = list is not null ? list.childCount : 1;
         _counterPlace = (transform.GetSiblingIndex() - (n - 1) * 0.5f) * CounterSpacing;
@@ -223,10 +225,5 @@ public sealed partial class NurseBotController : Behaviour, IStationBot, ICashBo
     int RoomSpeedLevel => roomController?.assistantBotSpeedLevel ?? 0;
 
     /// <summary>The plate shows while anything is carried; an empty (or broken, negative) count is put back to 0.</summary>
-    void HandlePlate()
-    {
-        bool carrying = carryCount > 0;
-        if (!carrying) carryCount = 0;
-        if (plate is not null && plate.activeSelf != carrying) plate.SetActive(carrying);
-    }
+    void HandlePlate() => CarryStack.ShowPlate(ref carryCount, plate);
 }

@@ -86,6 +86,7 @@ public sealed class CreateRoomController : BuyPoint
         fullCost = RoomCreatorRules.Price(roomCost, creatorIndex, UniverseMoneyFactor.Current);
         cost = RoomCreatorRules.StartCost(GameController.GetCurrentRoomCost(creatorIndex), fullCost);
         ShowCostAgain();
+        // the label is right before the pad's first frame (the level's first picture shows it)
         if (costText is not null) costText.text = "$" + cost;
         m_Visual?.SetActive(RoomCreatorRules.Shown(GameController.GetTutoIndex(), tutorialStepShow, creatorIndex, roomUnlockedCount));
     }
