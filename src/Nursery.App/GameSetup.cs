@@ -46,10 +46,8 @@ public static class GameSetup
     /// <summary>Saves and closes after the last frame.</summary>
     public static void Shutdown(World world)
     {
-        world.RaiseApplicationQuit();
-        var store = world.Services.Get<IPrefsStore>();
-        store?.Flush();
-        store?.Dispose();
+        world.RaiseApplicationQuit(); // commits what the last frame and the quit handlers wrote
+        world.Services.Get<IPrefsStore>()?.Dispose();
         Log.Info("Nursery closed");
         Log.CloseFile();
     }

@@ -21,13 +21,14 @@ public sealed class ObjectPools
     {
         public required GameObject Template;
         public bool Waiting;
+        /// <summary>The copy's reset hooks, found at its first reuse (a copy's tree is the template's and does not change).</summary>
+        public IPooled[]? Hooks;
     }
 
     readonly World _world;
     readonly Dictionary<GameObject, Stack<GameObject>> _waiting = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<GameObject, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     readonly List<GameObject> _releases = new();
-    readonly List<IPooled> _hooks = new();
     GameObject? _holder;
 
     internal ObjectPools(World world) => _world = world;
@@ -58,7 +59,7 @@ public sealed class ObjectPools
                 var copy = stack.Pop();
                 if (!copy || !_entries.TryGetValue(copy, out var entry)) continue;
                 entry.Waiting = false;
-                Reuse(template, copy, parent, worldPositionStays, position, rotation);
+                Reuse(template, copy, entry, parent, worldPositionStays, position, rotation);
                 return copy;
             }
         }
@@ -131,20 +132,18 @@ public sealed class ObjectPools
         return _holder;
     }
 
-    void Reuse(GameObject template, GameObject copy, Transform? parent, bool worldPositionStays, Vector3? position, Quaternion? rotation)
+    void Reuse(GameObject template, GameObject copy, Entry entry, Transform? parent, bool worldPositionStays, Vector3? position, Quaternion? rotation)
     {
         // under the hidden root nothing wakes while the tree is put back
         Restore(template.transform, copy.transform);
-        _hooks.Clear();
-        copy.GetComponentsInChildren(_hooks, includeInactive: true);
-        foreach (var hook in _hooks)
+        entry.Hooks ??= copy.GetComponentsInChildren<IPooled>(true);
+        foreach (var hook in entry.Hooks)
         {
             // a copy that never woke (prewarmed) gets its Awake at first use instead
             if (hook is Behaviour { Awoken: false }) continue;
             try { hook.OnTakenFromPool(); }
             catch (Exception e) { _world.Report((Component)hook, "OnTakenFromPool", e); }
         }
-        _hooks.Clear();
         // placed while switched off, then woken where it stands, as a new copy wakes at the end of its making
         copy.SetActive(false);
         copy.transform.SetParent(parent, worldPositionStays);

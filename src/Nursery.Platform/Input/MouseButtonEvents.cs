@@ -22,11 +22,12 @@ internal static unsafe class MouseButtonEvents
     static readonly bool[] Released = new bool[Buttons];
     static delegate* unmanaged<nint, nint, nint> _setCallback;
     static nint _raylibCallback;
+    static nint _attachedWindow;
     static bool _looked;
 
     /// <summary>
-    /// Puts our callback in front of Raylib's on the open window. Called at every sample: a
-    /// window opened later gets Raylib's callback again, and setting it is only a pointer swap.
+    /// Puts our callback in front of Raylib's on the open window. Called at every sample; it acts
+    /// once per window (a window opened later gets Raylib's callback again).
     /// </summary>
     public static void Attach()
     {
@@ -37,7 +38,9 @@ internal static unsafe class MouseButtonEvents
         }
         if (_setCallback == null) return;
         nint window = (nint)Raylib.GetWindowHandle();
-        if (window == 0) return;
+        // once per window: Raylib sets its callbacks only when it opens one
+        if (window == 0 || window == _attachedWindow) return;
+        _attachedWindow = window;
         nint ours = (nint)(delegate* unmanaged<nint, int, int, int, void>)&OnButton;
         nint previous = _setCallback(window, ours);
         if (previous != ours) _raylibCallback = previous;

@@ -10,13 +10,14 @@ internal static class FigurePainter
 {
     // corner points of a turned rounded rectangle; turned ones are rare, so a few are enough
     const int CornerSteps = 4;
-    const int MaxPoints = 64;
+    /// <summary>How many points a figure may need (<see cref="Paint"/>'s scratch span).</summary>
+    public const int MaxPoints = 64;
 
-    public static void Paint(in IconBox b, IconShape f, Color cutout)
+    /// <summary>Paints one figure; <paramref name="pts"/> is scratch room of <see cref="MaxPoints"/> points, shared by an icon's figures.</summary>
+    public static void Paint(in IconBox b, IconShape f, Color cutout, Span<Vector2> pts)
     {
         var c = b.Tinted(f.Color);
         float x = f.Center.X, y = f.Center.Y, w = f.Size.X, h = f.Size.Y;
-        Span<Vector2> pts = stackalloc Vector2[MaxPoints];
         switch (f.Kind)
         {
             case IconShapeKind.Circle:

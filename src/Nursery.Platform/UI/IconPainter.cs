@@ -35,7 +35,8 @@ public static class IconPainter
             Missing(in b);
             return;
         }
-        foreach (var shape in icon.Shapes) FigurePainter.Paint(in b, shape, icon.Background);
+        Span<System.Numerics.Vector2> scratch = stackalloc System.Numerics.Vector2[FigurePainter.MaxPoints];
+        foreach (var shape in icon.Shapes) FigurePainter.Paint(in b, shape, icon.Background, scratch);
     }
 
     static void Missing(in IconBox b)

@@ -150,9 +150,6 @@ public sealed class GameProgress
     /// <summary>Pays a price (it may leave the cash below zero, as the buying points always could).</summary>
     public void Spend(int amount) => SetCash(Saturate(Cash, -(long)amount));
 
-    /// <summary>Commits the pending writes now (a save point: quitting, a scene the host tears down).</summary>
-    public void Commit() => Store.Flush();
-
     /// <summary>A money sum that stops at the ends of the 32-bit range: a fortune never wraps into a debt.</summary>
     public static int Saturate(int a, long b) => (int)Math.Clamp(a + b, int.MinValue, int.MaxValue);
 }

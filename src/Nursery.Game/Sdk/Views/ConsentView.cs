@@ -8,8 +8,6 @@ namespace Nursery.Game.Sdk.Views;
 /// <summary>The consent screen: what is collected, and accept or decline (remembered in the save).</summary>
 public static class ConsentView
 {
-    /// <summary>1 accepted, 0 declined; absent until the player chose.</summary>
-
     public static GameObject Build(Transform parent)
     {
         var root = UIFactory.NewRect("Consent", parent);
