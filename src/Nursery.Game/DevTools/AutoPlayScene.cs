@@ -98,8 +98,8 @@ public sealed class AutoPlayScene
     /// <summary>What is left to pay at a buying point (int.MaxValue for an unknown kind).</summary>
     public static int PriceOf(Component point) => point switch
     {
-        BuyPoint p => p.cost,
         StationUpgradePlate plate => plate.IsMax ? int.MaxValue : plate.cost,
+        BuyPoint p => p.cost,
         _ => int.MaxValue,
     };
 

@@ -8,7 +8,8 @@ namespace Nursery.Game.Buying;
 
 /// <summary>
 /// A pad the nurse pays a price into by standing on it (a spot's or a terrain piece's buying
-/// point): its price label and fill, its pulse under her, and who is on it.
+/// point, a room creator, a station plate): its price label and fill, its pulse under her, and
+/// who is on it.
 /// </summary>
 public abstract class BuyPoint : Behaviour
 {

@@ -24,7 +24,7 @@ namespace Nursery.Game.Plates;
 /// "Info" (the hint shown while the nurse stands on the plate). The remaining price lives only
 /// in memory: after a restart the plate asks the full price of its level again.
 /// </remarks>
-public abstract class StationUpgradePlate : Behaviour, ITranslatedLabel
+public abstract class StationUpgradePlate : BuyPoint, ITranslatedLabel
 {
     public const string ContainerName = "Container";
     public const string CostTextName = "CostText";
@@ -37,23 +37,14 @@ public abstract class StationUpgradePlate : Behaviour, ITranslatedLabel
     /// <summary>The room's worker level of this plate's kind, 0 to <see cref="levelMax"/>.</summary>
     public int level;
     public int levelMax = StationWorker.MaxLevel;
-    /// <summary>What is still to pay for the next level.</summary>
-    public int cost;
-    public float cashDec = 1f;
-    public float costCounter;
-    public float factorSpeed = 1f;
-    public float startCounter = BuyPointPayIn.StartDelay;
-    public bool isContactPlayer;
-    public float scaleFactor = 1.3f;
-    public Vector3 initialScale = Vector3.One;
     public Vector3 infoTargetScale = Vector3.One;
     public RoomController? roomController;
     /// <summary>Effect template spawned at the plate on each upgrade.</summary>
     public GameObject? appearFx;
-    public ICashWallet? nurseController;
 
+    /// <summary>The label group that pulses while she pays (the plate itself stays still).</summary>
     public Transform? container;
-    public WorldLabel? costText, lvlText;
+    public WorldLabel? lvlText;
     public Transform? info;
 
     int _roomIndex;
@@ -97,7 +88,7 @@ public abstract class StationUpgradePlate : Behaviour, ITranslatedLabel
         costText ??= container?.Find(CostTextName)?.GetComponent<WorldLabel>();
         lvlText ??= container?.Find(LvlTextName)?.GetComponent<WorldLabel>();
         info ??= transform.Find(InfoName);
-        if (container is not null) initialScale = container.localScale;
+        initialScale = container is not null ? container.localScale : Vector3.One;
         if (info is not null)
         {
             infoTargetScale = info.localScale;
@@ -140,7 +131,7 @@ public abstract class StationUpgradePlate : Behaviour, ITranslatedLabel
         if (container is not null) BuyPointPayIn.Pulse(container, initialScale, ref scaleFactor, onIt, dt);
         if (!onIt) return;
         if (info is not null) info.localScale = MathX.MoveTowards(info.localScale, infoTargetScale, InfoGrowRate * dt);
-        if (!BuyPointPayIn.Step(ref cost, ref costCounter, ref startCounter, ref factorSpeed, ref cashDec, nurse!, transform, dt)) return;
+        if (!PayIn(nurse!, dt)) return;
         NestwickAdsManager.Instance?.ShowInterstitial(null, false, Placement);
         cashDec = 1f;
         factorSpeed = 1f;
@@ -197,21 +188,14 @@ public abstract class StationUpgradePlate : Behaviour, ITranslatedLabel
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag("Player")) return;
-        nurseController = other.GetComponentInParent<ICashWallet>();
-        if (nurseController is null) return;
-        isContactPlayer = true;
-        startCounter = BuyPointPayIn.StartDelay;
-        factorSpeed = 1f;
-        if (level < levelMax) info?.gameObject.SetActive(true);
+        base.OnTriggerEnter(other);
+        if (isContactPlayer && level < levelMax) info?.gameObject.SetActive(true);
     }
 
     protected override void OnTriggerExit(Collider other)
     {
         if (!other.CompareTag("Player")) return;
-        isContactPlayer = false;
-        startCounter = BuyPointPayIn.StartDelay;
-        factorSpeed = 1f;
+        base.OnTriggerExit(other);
         if (info is null) return;
         info.gameObject.SetActive(false);
         info.localScale = Vector3.Zero;
