@@ -38,7 +38,6 @@ public sealed class TessalyRuntime : Behaviour
     {
         float dt = Time.unscaledDeltaTime;
         var s = Tessaly.Current;
-        s.Clock += dt;
         if (!s.InitFinished)
         {
             s.InitClock += dt;

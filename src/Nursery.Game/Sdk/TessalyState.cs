@@ -16,8 +16,6 @@ public sealed class TessalyState
     internal float InitClock;
     internal Action? InitSubscribers;
 
-    internal float Clock;
-
     /// <summary>Real time since the game started (<see cref="Time.realtimeSinceStartup"/>) when the last interstitial ended.</summary>
     internal float LastInterstitialEnd = float.NegativeInfinity;
 
@@ -44,7 +42,7 @@ public sealed class TessalyState
 
     internal void NoteRequest(HouseAdKind kind, string placement, bool ignoreConditions)
     {
-        AdRequests.Add(new AdRequest(kind, placement, ignoreConditions, Clock));
+        AdRequests.Add(new AdRequest(kind, placement, ignoreConditions, Time.realtimeSinceStartup));
         if (AdRequests.Count > 100) AdRequests.RemoveAt(0);
     }
 
