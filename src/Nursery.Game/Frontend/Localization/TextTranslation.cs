@@ -4,11 +4,23 @@ namespace Nursery.Game.Frontend.Localization;
 
 /// <summary>
 /// Sets the plain label of its object to the translation of <see cref="TranslationKey"/> when
-/// enabled, and again whenever the language changes while it is enabled.
+/// enabled, whenever the key is set while it is enabled, and whenever the language changes
+/// while it is enabled.
 /// </summary>
 public sealed class TextTranslation : Behaviour, ITranslatedLabel
 {
-    public string TranslationKey = "";
+    string _translationKey = "";
+
+    /// <summary>The localization key; setting it on an enabled label shows the new translation at once.</summary>
+    public string TranslationKey
+    {
+        get => _translationKey;
+        set
+        {
+            _translationKey = value;
+            if (isActiveAndEnabled) Retranslate();
+        }
+    }
 
     protected override void OnEnable()
     {
@@ -21,5 +33,10 @@ public sealed class TextTranslation : Behaviour, ITranslatedLabel
         if (World.HasCurrent) TranslatedLabels.Of(World.Current).Remove(this);
     }
 
-    public void Retranslate() => LabelText.Set(gameObject, Localization.GetTranslation(TranslationKey));
+    /// <summary>Shows the key's translation; a label whose key is not set yet keeps its text (no missing-key line).</summary>
+    public void Retranslate()
+    {
+        if (_translationKey.Length == 0) return;
+        LabelText.Set(gameObject, Localization.GetTranslation(_translationKey));
+    }
 }

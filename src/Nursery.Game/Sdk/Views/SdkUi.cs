@@ -54,13 +54,7 @@ public static class SdkUi
         label.autoSize = true;
         label.maxFontSize = label.fontSize;
         label.minFontSize = label.fontSize * 0.6f;
-        // added while inactive, so its first translation already knows the key (outside a scene
-        // build a component is enabled, and translates, as it is added)
-        var go = label.gameObject;
-        bool active = go.activeSelf;
-        go.SetActive(false);
-        go.AddComponent<TextTranslation>().TranslationKey = key;
-        go.SetActive(active);
+        label.gameObject.AddComponent<TextTranslation>().TranslationKey = key;
         return label;
     }
 
