@@ -4,6 +4,7 @@ using Nursery.Engine.Audio;
 using Nursery.Engine.Hosting;
 using Nursery.Game;
 using Nursery.Game.Core;
+using Nursery.Game.Frontend.Settings;
 using Nursery.Platform.Audio;
 using Nursery.Platform.Input;
 using Nursery.Platform.Rendering;
@@ -21,12 +22,7 @@ public static class WindowRun
         if (!GameWindow.DisplayAvailable(out var reason))
             throw new StartupError($"cannot open a window ({reason}); use --headless to run without one", 1);
 
-        using var window = new GameWindow(new WindowOptions
-        {
-            size = options.WindowWidth is int w && options.WindowHeight is int h ? (w, h) : null,
-            fullscreen = options.Fullscreen,
-            saveDirectory = options.SaveDirectory,
-        });
+        using var window = new GameWindow(WindowOptionsFor(options));
         using var audio = new RaylibAudioOutput();
         using var fonts = LoadFonts();
         using var scene = new SceneRenderer { LabelFonts = fonts };
@@ -34,7 +30,12 @@ public static class WindowRun
         var ui = new UiRenderer(text);
         GameIcons.RegisterAll();
 
-        var world = GameSetup.Create(options, beforeBoot: wd => wd.Services.Set<IAudioOutput>(audio));
+        var modes = new WindowModes(window);
+        var world = GameSetup.Create(options, beforeBoot: wd =>
+        {
+            wd.Services.Set<IAudioOutput>(audio);
+            wd.Services.Set<IWindowModes>(modes);
+        });
         window.FocusChanged += focused => world.RaiseApplicationFocus(focused);
         window.PauseChanged += paused => world.RaiseApplicationPause(paused);
 
@@ -62,6 +63,7 @@ public static class WindowRun
             bool last = window.ShouldClose || options.Seconds is float s && clock.Elapsed.TotalSeconds >= s;
             DeviceInput.Sample(world.Input);
             window.BeginFrame();
+            modes.Follow();
             long t0 = Stopwatch.GetTimestamp();
             world.RunFrame(window.FrameDelta, Draw);
             stats.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
@@ -100,6 +102,18 @@ public static class WindowRun
         }
         return 0;
     }
+
+    /// <summary>The game's name, shown in the window's title bar.</summary>
+    public const string Title = "Nursery";
+
+    /// <summary>The window the command line asks for, titled with the game's name.</summary>
+    public static WindowOptions WindowOptionsFor(LaunchOptions options) => new()
+    {
+        title = Title,
+        size = options.WindowWidth is int w && options.WindowHeight is int h ? (w, h) : null,
+        fullscreen = options.Fullscreen,
+        saveDirectory = options.SaveDirectory,
+    };
 
     /// <summary>The bundled fonts, baked for every character the game's texts use.</summary>
     static FontSet LoadFonts()

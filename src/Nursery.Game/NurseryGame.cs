@@ -19,6 +19,7 @@ public static class NurseryGame
         if (options.Seed is int seed) world.Random = new GameRandom(seed);
         world.Scenes.Register(LoadingScene, new Level.LoadingSceneBuilder());
         world.Scenes.Register(LevelScene, new Level.LevelSceneBuilder());
+        Frontend.Settings.DisplaySettings.ApplyAll(world);   // UI scale, volume and window as saved
         world.Scenes.LoadSceneNow(LoadingScene);
     }
 

@@ -22,7 +22,8 @@ public sealed class Canvas : Behaviour
     // scale cache
     int _seenW = -1, _seenH = -1;
     Vector2 _seenRef;
-    float _seenMatch = -1f, _scale = 1f;
+    float _seenMatch = -1f, _seenUiScale = -1f, _scale = 1f;
+    UISystem? _ui;
 
     /// <summary>Order among live canvases of equal sorting order (earlier registered draws first).</summary>
     internal int RegisterSeq;
@@ -52,20 +53,22 @@ public sealed class Canvas : Behaviour
 
     public RectTransform rectTransform => _rect is not null && !_rect.IsDestroyed ? _rect : _rect = UIRequire.Rect(this);
 
-    /// <summary>Window pixels per reference unit at the current window size.</summary>
+    /// <summary>Window pixels per reference unit at the current window size, times the player's UI scale (<see cref="UISystem.uiScale"/>).</summary>
     public float scaleFactor
     {
         get
         {
             var input = OwnerWorld.Input;
             int w = input.screenWidth, h = input.screenHeight;
-            if (w != _seenW || h != _seenH || _reference != _seenRef || _match != _seenMatch)
+            float ui = (_ui ??= UISystem.For(OwnerWorld)).uiScale;
+            if (w != _seenW || h != _seenH || _reference != _seenRef || _match != _seenMatch || ui != _seenUiScale)
             {
-                _scale = ComputeScale(w, h, _reference, _match);
+                _scale = ComputeScale(w, h, _reference, _match) * ui;
                 _seenW = w;
                 _seenH = h;
                 _seenRef = _reference;
                 _seenMatch = _match;
+                _seenUiScale = ui;
             }
             return _scale;
         }
@@ -110,6 +113,7 @@ public sealed class Canvas : Behaviour
     {
         _copied = true;
         _seenW = _seenH = -1;
+        _ui = null;
         RegisterSeq = 0;
     }
 

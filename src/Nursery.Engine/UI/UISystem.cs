@@ -37,6 +37,21 @@ public sealed class UISystem
         for (int i = 0; i < _fingers.Length; i++) _fingers[i] = new PointerTrack();
     }
 
+    /// <summary>Smallest and largest <see cref="uiScale"/>.</summary>
+    public const float MinUiScale = 0.5f, MaxUiScale = 3f;
+
+    float _uiScale = 1f;
+
+    /// <summary>
+    /// The player's size for every canvas of this world, on top of fitting the window (1 = as
+    /// designed); the settings set it, and a canvas picks a change up at its next layout.
+    /// </summary>
+    public float uiScale
+    {
+        get => _uiScale;
+        set => _uiScale = float.IsFinite(value) ? Math.Clamp(value, MinUiScale, MaxUiScale) : 1f;
+    }
+
     public static UISystem For(World world) => Systems.GetValue(world, static w => new UISystem(w));
 
     public static UISystem Current => For(World.Current);

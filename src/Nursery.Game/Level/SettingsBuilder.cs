@@ -41,6 +41,7 @@ public static class SettingsBuilder
 
         var button = gear.gameObject.AddComponent<SettingsButton>();
         button.template = template;
+        gear.gameObject.AddComponent<Nursery.Game.Frontend.Popups.EscapeKeyHandler>();   // Esc: top popup, else settings
         return button;
     }
 }

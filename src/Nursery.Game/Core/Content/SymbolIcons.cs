@@ -58,6 +58,23 @@ public static class SymbolIcons
         Arc(0.5f, 0.5f, 0.27f, 0.33f, -50f, 50f, White),
     ]);
 
+    /// <summary>Four corners of a screen: the full-screen switch.</summary>
+    public static readonly IconArt Fullscreen = Picture("fullscreen",
+    [
+        Stroke(0.2f, 0.2f, 0.42f, 0.2f, 0.1f, White), Stroke(0.2f, 0.2f, 0.2f, 0.42f, 0.1f, White),
+        Stroke(0.8f, 0.2f, 0.58f, 0.2f, 0.1f, White), Stroke(0.8f, 0.2f, 0.8f, 0.42f, 0.1f, White),
+        Stroke(0.2f, 0.8f, 0.42f, 0.8f, 0.1f, White), Stroke(0.2f, 0.8f, 0.2f, 0.58f, 0.1f, White),
+        Stroke(0.8f, 0.8f, 0.58f, 0.8f, 0.1f, White), Stroke(0.8f, 0.8f, 0.8f, 0.58f, 0.1f, White),
+    ]);
+
+    /// <summary>A letter with a small plus: the UI scale.</summary>
+    public static readonly IconArt UiScale = Picture("ui_scale",
+    [
+        Stroke(0.16f, 0.82f, 0.4f, 0.2f, 0.11f, White), Stroke(0.4f, 0.2f, 0.64f, 0.82f, 0.11f, White),
+        Stroke(0.26f, 0.6f, 0.54f, 0.6f, 0.09f, White),
+        Stroke(0.8f, 0.16f, 0.8f, 0.44f, 0.08f, White), Stroke(0.66f, 0.3f, 0.94f, 0.3f, 0.08f, White),
+    ]);
+
     public static readonly IconArt SoundOff = Picture("sound_off",
     [
         .. Speaker(),
@@ -82,7 +99,7 @@ public static class SymbolIcons
     ]);
 
     public static IEnumerable<IconArt> All =>
-        [ArrowRight, Arrow, ArrowDown, ArrowLeft, ArrowUp, Plus, Minus, Check, Cross, Play, Video, Person, Sound, SoundOff, Vibrate, Info];
+        [ArrowRight, Arrow, ArrowDown, ArrowLeft, ArrowUp, Plus, Minus, Check, Cross, Play, Video, Person, Sound, SoundOff, Vibrate, Info, Fullscreen, UiScale];
 
     /// <summary>A right-pointing arrow turned by quarter turns (clockwise on screen).</summary>
     static IconShape[] ArrowShapes(int quarters)

@@ -83,6 +83,12 @@ public static class SaveKeys
     public static readonly SaveKey FSOnboardingDone = Global("FSOnboarding_done");
     /// <summary>The privacy choice: 1 accepted, 0 declined; missing until the player answers.</summary>
     public static readonly SaveKey Consent = Global("TESSALY_CONSENT");
+    /// <summary>The desktop window: 1 full screen, any other value a window.</summary>
+    public static readonly SaveKey Fullscreen = Global("DESKTOP_FULLSCREEN");
+    /// <summary>Loudness of every sound, percent (read clamped to 0–100).</summary>
+    public static readonly SaveKey MasterVolume = Global("DESKTOP_MASTER_VOLUME", 100);
+    /// <summary>Size of the screen's buttons and texts, percent (read clamped to 90–150).</summary>
+    public static readonly SaveKey UiScale = Global("DESKTOP_UI_SCALE", 100);
 
     /// <summary>The catalogue, in the order above.</summary>
     public static readonly IReadOnlyList<SaveKey> All =
@@ -96,5 +102,6 @@ public static class SaveKeys
         DistrictLevel, GameCompleteLevel, AssistantsHired, RoomUnlocked, NeedSatisfied, SpotChildUnlocked, VipServices,
         QuestCount, QuestDate, CurrentQuest1, CurrentQuest2, CurrentQuest3, IsClaimed1, IsClaimed2, IsClaimed3, IsFirstDailyQuest,
         SoundActive, HapticActive, FSOnboardingDone, Consent,
+        Fullscreen, MasterVolume, UiScale,
     ];
 }

@@ -5,6 +5,7 @@ using Nursery.Engine.UI;
 using Nursery.Game.Core;
 using Nursery.Game.Frontend.Ads;
 using Nursery.Game.Frontend.Localization;
+using Nursery.Game.Frontend.Popups;
 using Nursery.Game.Sdk;
 
 namespace Nursery.Game.Frontend.Settings;
@@ -12,20 +13,26 @@ namespace Nursery.Game.Frontend.Settings;
 using Localization = Nursery.Game.Frontend.Localization.Localization;
 
 /// <summary>
-/// The settings popup: the sound and vibration switches, the privacy (consent) row and a close
-/// button, over a dimmed screen. While it is open the publisher's cross-promotion shows.
-/// One per level, made hidden by the gear button and reached through <see cref="Instance"/>.
+/// The settings popup: the sound and vibration switches, the desktop's volume, full-screen and
+/// UI scale rows, the privacy (consent) row and a close button, over a dimmed screen. While it
+/// is open the publisher's cross-promotion shows. One per level, made hidden by the gear button
+/// and reached through <see cref="Instance"/>; Esc closes it (<see cref="PopupStack"/>).
 /// </summary>
-public sealed class PopUpSettings : Behaviour
+public sealed class PopUpSettings : Behaviour, IClosablePopup
 {
     const float PopScale = 0.86f;
     const float PopSeconds = 0.22f;
+    /// <summary>Room kept free around the card when it has to shrink to fit the window, canvas units.</summary>
+    public const float FitMargin = 24f;
 
     /// <summary>The card that pops in when the popup opens.</summary>
     public RectTransform? m_Panel;
 
     /// <summary>The switch rows, refreshed each time the popup opens.</summary>
     public ToggleHandler[] m_Toggles = [];
+
+    /// <summary>The other rows with a control (volume, UI scale), refreshed with the switches.</summary>
+    public SettingsRow[] m_Controls = [];
 
     /// <summary>The privacy row and the button on it that opens the consent screen.</summary>
     public WithdrawConsentButton? m_Consent;
@@ -35,6 +42,9 @@ public sealed class PopUpSettings : Behaviour
     public Transform[] m_Rows = [];
 
     bool _mirrored;
+    Canvas? _canvas;
+    Vector2 _fittedTo;
+    float _fit = 1f;
 
     internal static SettingsPopupSlot Slot => WorldState<SettingsPopupSlot>.Current;
 
@@ -70,13 +80,31 @@ public sealed class PopUpSettings : Behaviour
     /// </summary>
     public void Show(string callerFilePath)
     {
-        foreach (var row in m_Toggles)
-            if (row != null) row.Refresh();
+        RefreshRows();
         FollowReadingDirection();
         if (!gameObject.activeSelf) gameObject.SetActive(true);
         if (m_Consent != null) m_Consent.Refresh();
+        Fit();
         PopIn();
         Tessaly.ShowCrossPromo();
+    }
+
+    /// <summary>Every row shows the saved state again.</summary>
+    public void RefreshRows()
+    {
+        foreach (var row in m_Toggles)
+            if (row != null) row.Refresh();
+        foreach (var row in m_Controls)
+            if (row != null) row.Refresh();
+    }
+
+    /// <summary>Esc: the same as the close button.</summary>
+    public void ClosePopup() => Hide();
+
+    // a window resized, or the UI scale changed, while the popup is open
+    protected override void LateUpdate()
+    {
+        if (_canvas != null && _canvas.canvasSize != _fittedTo) Fit();
     }
 
     /// <summary>Closes the popup, then hides the cross-promotion.</summary>
@@ -85,7 +113,7 @@ public sealed class PopUpSettings : Behaviour
         if (m_Panel != null)
         {
             m_Panel.transform.KillTweens();
-            m_Panel.transform.localScale = Vector3.One;
+            m_Panel.transform.localScale = new Vector3(_fit, _fit, 1f);
         }
         if (gameObject.activeSelf) gameObject.SetActive(false);
         Tessaly.HideCrossPromo();
@@ -97,8 +125,32 @@ public sealed class PopUpSettings : Behaviour
         if (m_Panel == null) return;
         var t = m_Panel.transform;
         t.KillTweens();
-        t.localScale = new Vector3(PopScale, PopScale, 1f);
-        t.TweenScale(Vector3.One, PopSeconds).SetEase(Ease.OutBack).SetUpdate(true);
+        t.localScale = new Vector3(PopScale * _fit, PopScale * _fit, 1f);
+        t.TweenScale(new Vector3(_fit, _fit, 1f), PopSeconds).SetEase(Ease.OutBack).SetUpdate(true);
+    }
+
+    /// <summary>
+    /// Shrinks the card when the canvas is too small for it (a small window, a large UI scale),
+    /// never grows it past its designed size.
+    /// </summary>
+    void Fit()
+    {
+        if (m_Panel == null) return;
+        _canvas ??= GetComponent<Canvas>();
+        if (_canvas == null) return;
+        var room = _canvas.canvasSize;
+        _fittedTo = room;
+        var card = m_Panel.sizeDelta;
+        float fit = 1f;
+        if (card.X > 0f) fit = MathF.Min(fit, (room.X - 2f * FitMargin) / card.X);
+        if (card.Y > 0f) fit = MathF.Min(fit, (room.Y - 2f * FitMargin) / card.Y);
+        fit = MathF.Max(fit, 0.1f);
+        if (fit == _fit) return;
+        var t = m_Panel.transform;
+        bool popping = t.localScale.X != _fit;
+        _fit = fit;
+        if (!popping) t.localScale = new Vector3(fit, fit, 1f);
+        else PopIn();
     }
 
     // icon, label and control read from the right in Hebrew: mirror each row once the language asks for it
@@ -126,6 +178,7 @@ public sealed class PopUpSettings : Behaviour
             rect.anchoredPosition = new Vector2(-rect.anchoredPosition.X, rect.anchoredPosition.Y);
             var label = go.GetComponent<UILabel>();
             if (label is not null) label.alignment = LabelText.WithHorizontal(label.alignment, right: rtl);
+            if (go.GetComponent<Slider>() is { } slider) slider.direction = rtl ? SliderDirection.RightToLeft : SliderDirection.LeftToRight;
             // an arrow that means "go on" points the way the text reads
             if (go.transform.Find("Icon")?.gameObject.GetComponent<Image>() is { icon: "arrow_right" or "arrow_left" } arrow)
                 arrow.icon = rtl ? "arrow_left" : "arrow_right";

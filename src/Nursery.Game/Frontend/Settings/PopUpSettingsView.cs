@@ -3,14 +3,16 @@ using Nursery.Engine;
 using Nursery.Engine.UI;
 using Nursery.Game.Frontend.Ads;
 using Nursery.Game.Frontend.Localization;
+using Nursery.Game.Frontend.Popups;
 using Nursery.Game.Visuals;
 
 namespace Nursery.Game.Frontend.Settings;
 
 /// <summary>
 /// Builds the settings popup's template: its own canvas over the HUD with a dimmed backdrop and a
-/// rounded card holding a coloured header with the title and a close cross, the sound, vibration
-/// and privacy rows, and a close button. Texts are translated when the popup shows.
+/// rounded card holding a coloured header with the title and a close cross, the sound, volume,
+/// vibration, full-screen, UI scale and privacy rows, and a close button. Texts are translated
+/// when the popup shows. Esc closes it (it joins the <see cref="PopupStack"/>).
 /// </summary>
 public static class PopUpSettingsView
 {
@@ -22,18 +24,26 @@ public static class PopUpSettingsView
     public const string VibrationKey = "Vibration";
     public const string PrivacyKey = "Privacy";
     public const string CloseKey = "Close";
+    public const string VolumeKey = "Settings_volume";
+    public const string FullscreenKey = "Settings_fullscreen";
+    public const string UiScaleKey = "Settings_ui_scale";
 
     // layout in canvas reference units (1920×1080); rows are placed from the card's top edge
-    static readonly Vector2 CardSize = new(760f, 740f);
+    static readonly Vector2 CardSize = new(760f, 984f);
     const float CardRadius = 48f;
     static readonly Vector2 HeaderSize = new(712f, 124f);
     const float HeaderTop = 24f;
-    static readonly Vector2 RowSize = new(680f, 112f);
-    const float FirstRowTop = 186f;
-    const float RowPitch = 132f;
+    static readonly Vector2 RowSize = new(680f, 96f);
+    const float FirstRowTop = 176f;
+    const float RowPitch = 108f;
     const float BadgeSize = 78f;
     static readonly Vector2 SwitchSize = new(150f, 76f);
     static readonly Vector2 CloseSize = new(380f, 104f);
+    // the volume slider and the UI scale stepper, right of a shorter label
+    static readonly Vector2 ShortLabelSize = new(210f, 84f);
+    static readonly Vector2 SliderSize = new(230f, 56f);
+    static readonly Vector2 ValueSize = new(104f, 70f);
+    const float StepButtonSize = 72f;
     const float CloseBottom = 40f;
 
     static readonly Vector2 Center = new(0.5f, 0.5f);
@@ -68,14 +78,21 @@ public static class PopUpSettingsView
         var ct = card.transform;
 
         Header(ct, theme);
-        popup.m_Toggles =
+        var sound = ToggleRow<SoundToggle>(ct, "SoundRow", SoundKey, "sound", 0, theme);
+        var volume = VolumeRow(ct, 1, theme);
+        var vibration = ToggleRow<HapticToggle>(ct, "VibrationRow", VibrationKey, "vibrate", 2, theme);
+        var fullscreen = ToggleRow<FullscreenToggle>(ct, "FullscreenRow", FullscreenKey, "fullscreen", 3, theme);
+        var uiScale = UiScaleRow(ct, 4, theme);
+        popup.m_Toggles = [sound, vibration, fullscreen];
+        popup.m_Controls = [volume, uiScale];
+        (popup.m_Consent, popup.m_ConsentButton) = PrivacyRow(ct, 5, theme);
+        popup.m_Rows =
         [
-            ToggleRow<SoundToggle>(ct, "SoundRow", SoundKey, "sound", 0, theme),
-            ToggleRow<HapticToggle>(ct, "VibrationRow", VibrationKey, "vibrate", 1, theme),
+            sound.transform, volume.transform, vibration.transform, fullscreen.transform, uiScale.transform,
+            popup.m_Consent.transform,
         ];
-        (popup.m_Consent, popup.m_ConsentButton) = PrivacyRow(ct, 2, theme);
-        popup.m_Rows = [popup.m_Toggles[0].transform, popup.m_Toggles[1].transform, popup.m_Consent.transform];
         CloseButton(ct, theme);
+        PopupStackEntry.Join(root);
         return root;
     }
 
@@ -110,6 +127,55 @@ public static class PopUpSettingsView
         handler.m_Toggle = toggle;
         handler.m_StateIcon = badge;
         return handler;
+    }
+
+    static VolumeSlider VolumeRow(Transform card, int index, SettingsThemeData theme)
+    {
+        var row = Row(card, "VolumeRow", index, theme);
+        Badge(row, "sound", theme);
+        Label(row, VolumeKey).rectTransform.sizeDelta = ShortLabelSize;
+        var slider = UIFactory.NewSlider(row, "Slider", 0f, SettingsPrefs.MaxVolumePercent, SettingsPrefs.MaxVolumePercent);
+        slider.wholeNumbers = true;
+        slider.fillColor = theme.m_MainColor;
+        slider.rectTransform.Place(RightMiddle, RightMiddle, new Vector2(-26f - ValueSize.X, 0f), SliderSize);
+        slider.gameObject.AddComponent<ListSubElement>();
+        var handler = row.gameObject.AddComponent<VolumeSlider>();
+        handler.m_Slider = slider;
+        handler.m_Value = Value(row, new Vector2(-18f, 0f));
+        return handler;
+    }
+
+    static UiScaleStepper UiScaleRow(Transform card, int index, SettingsThemeData theme)
+    {
+        var row = Row(card, "UiScaleRow", index, theme);
+        Badge(row, "ui_scale", theme);
+        Label(row, UiScaleKey).rectTransform.sizeDelta = ShortLabelSize;
+        var handler = row.gameObject.AddComponent<UiScaleStepper>();
+        handler.m_Plus = StepButton(row, "Plus", "plus", -26f, theme);
+        handler.m_Value = Value(row, new Vector2(-26f - StepButtonSize, 0f));
+        handler.m_Minus = StepButton(row, "Minus", "minus", -26f - StepButtonSize - ValueSize.X, theme);
+        return handler;
+    }
+
+    static Button StepButton(Transform row, string name, string icon, float right, SettingsThemeData theme)
+    {
+        var button = UIFactory.NewButton(row, name, theme.m_MainColor, StepButtonSize * 0.5f);
+        Themed<MainSettingsColor>((Image)button.targetGraphic!);
+        button.rectTransform.Place(RightMiddle, RightMiddle, new Vector2(right, 0f), new Vector2(StepButtonSize, StepButtonSize));
+        UIFactory.NewIcon(button.transform, "Icon", icon, Palette.White).rectTransform.Stretch(16f, 16f, 16f, 16f);
+        button.gameObject.AddComponent<ListSubElement>();
+        return button;
+    }
+
+    /// <summary>The percentage a slider or stepper shows, ending <paramref name="right"/> units from the row's right edge.</summary>
+    static UILabel Value(Transform row, Vector2 right)
+    {
+        var label = UIFactory.NewLabel(row, "Value", "", 36f, Palette.UiText);
+        label.bold = true;
+        label.alignment = TextAnchor.MiddleCenter;
+        label.rectTransform.Place(RightMiddle, RightMiddle, right, ValueSize);
+        label.gameObject.AddComponent<ListSubElement>();
+        return label;
     }
 
     static (WithdrawConsentButton, Button) PrivacyRow(Transform card, int index, SettingsThemeData theme)
@@ -160,12 +226,13 @@ public static class PopUpSettingsView
         return image;
     }
 
-    static void Label(Transform row, string key)
+    static UILabel Label(Transform row, string key)
     {
         var label = Text(row, "Label", key, 42f, Palette.UiText);
         label.alignment = TextAnchor.MiddleLeft;
         label.rectTransform.Place(LeftMiddle, LeftMiddle, new Vector2(124f, 0f), new Vector2(360f, 84f));
         label.gameObject.AddComponent<ListSubElement>();
+        return label;
     }
 
     /// <summary>A bold label that shows the translation of <paramref name="key"/>, shrinking to fit long translations.</summary>

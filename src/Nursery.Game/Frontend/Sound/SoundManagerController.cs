@@ -21,6 +21,8 @@ public sealed class SoundManagerController : Behaviour
 
     /// <summary>True while "SoundActive" is anything but 1.</summary>
     public bool isSoundOff;
+    /// <summary>Loudness of every effect, 0..1: the settings' master volume.</summary>
+    public float masterVolume = 1f;
 
     public SoundClip? clickClip;
     public SoundClip? clickSuccessClip;
@@ -73,8 +75,12 @@ public sealed class SoundManagerController : Behaviour
 
     protected override void OnDestroy() => SceneSingleton<SoundManagerController>.Unregister(this);
 
-    /// <summary>Re-reads "SoundActive" (the sound toggle calls this after storing a change).</summary>
-    public void RefreshSound() => isSoundOff = SettingsPrefs.GetSoundActive() != 1;
+    /// <summary>Re-reads "SoundActive" and the master volume (the settings call this after storing a change).</summary>
+    public void RefreshSound()
+    {
+        isSoundOff = SettingsPrefs.GetSoundActive() != 1;
+        masterVolume = SettingsPrefs.GetMasterVolume();
+    }
 
     /// <summary>A popup or HUD button was pressed.</summary>
     public void PlayClickSound() => PlayOnce(clickClip);
@@ -107,7 +113,7 @@ public sealed class SoundManagerController : Behaviour
         int frame = Time.frameCount;
         if (_moneyFrame == frame || output.IsAnyPlaying) return;
         _moneyFrame = frame;
-        output.Play(moneyClip);
+        output.Play(moneyClip, masterVolume);
     }
 
     public void PlayPickBottleSound() => PlayOnce(pickBottleClip);
@@ -126,7 +132,7 @@ public sealed class SoundManagerController : Behaviour
     void PlayOnce(SoundClip? clip)
     {
         if (isSoundOff || clip is null) return;
-        Output.Play(clip);
+        Output.Play(clip, masterVolume);
     }
 
     // a sound asked for before the first frame still finds the output

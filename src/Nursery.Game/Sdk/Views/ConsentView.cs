@@ -25,7 +25,7 @@ public static class ConsentView
             new Vector2(320f, 96f), () => Choose(0))), "Decline");
         SdkUi.Translated(SdkUi.Caption(SdkUi.ActionButton(ct, "Accept", "", Palette.UiPositive, SdkUi.BottomCenter, new Vector2(190f, -50f),
             new Vector2(320f, 96f), () => Choose(1))), "Accept");
-        SdkUi.CloseButton(ct, Tessaly.HideGDPRSettings);
+        Frontend.Popups.PopupStackEntry.Join(root.gameObject, SdkUi.CloseButton(ct, Tessaly.HideGDPRSettings));
         root.gameObject.SetActive(false);
         return root.gameObject;
     }

@@ -63,6 +63,7 @@ public sealed class HouseAdView : Behaviour, ITranslatedLabel
             new Vector2(0f, 540f), new Vector2(880f, 80f), bold: true);
 
         view._close = SdkUi.CloseButton(ct, TessalyRuntime.CloseAd);
+        Frontend.Popups.PopupStackEntry.Join(root.gameObject, view._close);   // Esc closes it once it may close
         root.gameObject.SetActive(false);
         return view;
     }
