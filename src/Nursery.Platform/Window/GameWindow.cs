@@ -68,10 +68,19 @@ public sealed class GameWindow : IDisposable
     public static bool DisplayAvailable(out string reason)
     {
         reason = "";
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
-            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        if (!OperatingSystem.IsLinux()) return true;
+        string? x = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(x) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
         {
             reason = "neither DISPLAY nor WAYLAND_DISPLAY is set";
+            return false;
+        }
+        // the window opens through X: a display that refuses us (gone, no authorization) must end
+        // the launch with a reason, not in the native library
+        if (!string.IsNullOrEmpty(x) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")) &&
+            X11Probe.Refuses(x))
+        {
+            reason = $"the X display {x} refused the connection: not running, or no authorization";
             return false;
         }
         return true;

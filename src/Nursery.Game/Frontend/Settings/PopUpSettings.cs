@@ -24,6 +24,8 @@ public sealed class PopUpSettings : Behaviour, IClosablePopup
     const float PopSeconds = 0.22f;
     /// <summary>Room kept free around the card when it has to shrink to fit the window, canvas units.</summary>
     public const float FitMargin = 24f;
+    /// <summary>The bottom strip the publisher's banner takes while the popup is open; the card sits above it.</summary>
+    public const float BannerRoom = Sdk.Views.BannerView.Height + Sdk.Views.BannerView.BottomMargin;
 
     /// <summary>The card that pops in when the popup opens.</summary>
     public RectTransform? m_Panel;
@@ -131,7 +133,7 @@ public sealed class PopUpSettings : Behaviour, IClosablePopup
 
     /// <summary>
     /// Shrinks the card when the canvas is too small for it (a small window, a large UI scale),
-    /// never grows it past its designed size.
+    /// never grows it past its designed size; it keeps clear of the banner below.
     /// </summary>
     void Fit()
     {
@@ -141,9 +143,10 @@ public sealed class PopUpSettings : Behaviour, IClosablePopup
         var room = _canvas.canvasSize;
         _fittedTo = room;
         var card = m_Panel.sizeDelta;
+        m_Panel.anchoredPosition = new Vector2(0f, -BannerRoom * 0.5f);
         float fit = 1f;
         if (card.X > 0f) fit = MathF.Min(fit, (room.X - 2f * FitMargin) / card.X);
-        if (card.Y > 0f) fit = MathF.Min(fit, (room.Y - 2f * FitMargin) / card.Y);
+        if (card.Y > 0f) fit = MathF.Min(fit, (room.Y - 2f * FitMargin - BannerRoom) / card.Y);
         fit = MathF.Max(fit, 0.1f);
         if (fit == _fit) return;
         var t = m_Panel.transform;

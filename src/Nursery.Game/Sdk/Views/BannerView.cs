@@ -8,11 +8,14 @@ namespace Nursery.Game.Sdk.Views;
 /// <summary>The banner: a slim rounded strip along the bottom edge that leaves the game playable.</summary>
 public static class BannerView
 {
+    /// <summary>The strip's height and its gap to the bottom edge, canvas units (popups keep clear of both).</summary>
+    public const float Height = 86f, BottomMargin = 12f;
+
     public static GameObject Build(Transform parent)
     {
         var strip = UIFactory.NewPanel(parent, "Banner", Palette.Ink.WithAlpha(0.92f), 22f);
         strip.raycastTarget = false;
-        strip.rectTransform.Place(SdkUi.BottomCenter, new Vector2(0f, -12f), new Vector2(900f, 86f));
+        strip.rectTransform.Place(SdkUi.BottomCenter, new Vector2(0f, -BottomMargin), new Vector2(900f, Height));
         var tag = UIFactory.NewPanel(strip.transform, "Tag", Palette.Gold, 14f);
         tag.raycastTarget = false;
         tag.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(120f, 40f));

@@ -78,9 +78,11 @@ public sealed class DesktopSettingsTests
         Assert.Equal(SettingsPrefs.MaxUiScalePercent, w.Store.GetInt(SaveKeys.UiScale.Name));
         Assert.Equal(designed * SettingsPrefs.MaxUiScalePercent / 100f, canvas.scaleFactor, 4);
         Assert.False(plus.interactable);
-        // the card still fits the smaller canvas
-        w.Host.Frame();
-        Assert.True(popup.m_Panel!.GetScreenRect().height <= w.Host.Input.screenHeight, $"card {popup.m_Panel.GetScreenRect().height} px high in a {w.Host.Input.screenHeight} px window");
+        // the card still fits the smaller canvas, above the banner's strip
+        w.Host.Seconds(1f);
+        var card = popup.m_Panel!.GetScreenRect();
+        float bannerTop = w.Host.Input.screenHeight - PopUpSettings.BannerRoom * canvas.scaleFactor;
+        Assert.True(card.y >= 0f && card.y + card.height <= bannerTop, $"card from {card.y} to {card.y + card.height} px, banner from {bannerTop} px");
 
         for (int i = 0; i < 10; i++) minus.onClick.Invoke();
         Assert.Equal(SettingsPrefs.MinUiScalePercent, w.Store.GetInt(SaveKeys.UiScale.Name));
