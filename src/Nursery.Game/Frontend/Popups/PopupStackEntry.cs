@@ -7,12 +7,16 @@ namespace Nursery.Game.Frontend.Popups;
 /// Puts its object on the <see cref="PopupStack"/> while it is shown. Esc closes it the way the
 /// player would: through an <see cref="IClosablePopup"/> on the same object, else by pressing
 /// <see cref="closeButton"/> while it is usable, else by hiding the object. A builder joins a
-/// popup with one line: <c>PopupStackEntry.Join(root)</c> (or <c>Join(root, closeButton)</c>).
+/// popup with one line: <c>PopupStackEntry.Join(root)</c> (or <c>Join(root, closeButton)</c>);
+/// a gate the player must answer takes Esc without closing (<see cref="JoinGate"/>).
 /// </summary>
 public sealed class PopupStackEntry : Behaviour
 {
     /// <summary>The popup's own close button (optional); pressed only while shown and interactable.</summary>
     public Button? closeButton;
+
+    /// <summary>Esc does nothing while this popup is on top (nor opens anything beneath it).</summary>
+    public bool holdsEscape;
 
     IClosablePopup? _closer;
 
@@ -21,6 +25,14 @@ public sealed class PopupStackEntry : Behaviour
     {
         var entry = popup.GetComponent<PopupStackEntry>() ?? popup.AddComponent<PopupStackEntry>();
         if (closeButton is not null) entry.closeButton = closeButton;
+        return entry;
+    }
+
+    /// <summary>Makes <paramref name="popup"/> a gate that Esc cannot close (the "no connection" screen).</summary>
+    public static PopupStackEntry JoinGate(GameObject popup)
+    {
+        var entry = Join(popup);
+        entry.holdsEscape = true;
         return entry;
     }
 
@@ -35,6 +47,7 @@ public sealed class PopupStackEntry : Behaviour
     /// <summary>Closes the popup (the stack calls this for Esc).</summary>
     public void Close()
     {
+        if (holdsEscape) return;
         if (_closer is not null)
         {
             _closer.ClosePopup();

@@ -27,6 +27,7 @@ public static class NoConnectionView
             "No_connection_text");
         SdkUi.Translated(SdkUi.Caption(SdkUi.ActionButton(ct, "Retry", "", Palette.UiAccent, SdkUi.BottomCenter, new Vector2(0f, -44f),
             new Vector2(340f, 96f), PlaneModeController.RetryNow)), "Retry");
+        Frontend.Popups.PopupStackEntry.JoinGate(root.gameObject);   // play waits for the connection: Esc cannot wave it away
         root.gameObject.SetActive(false);
         return root.gameObject;
     }

@@ -107,4 +107,22 @@ public sealed class EscapeKeyTests
         PressEscape(w);
         Assert.True(settings.IsShown);
     }
+
+    [Fact]
+    public void A_gate_on_top_takes_esc_without_closing_and_opens_nothing_beneath()
+    {
+        var (w, _, settings) = Level();
+        var gate = new GameObject("NoConnection");
+        gate.SetActive(false);
+        PopupStackEntry.JoinGate(gate);
+        gate.SetActive(true);
+
+        PressEscape(w);
+        Assert.True(gate.activeSelf);
+        Assert.False(settings.IsShown);
+
+        gate.SetActive(false);               // the connection is back
+        PressEscape(w);
+        Assert.True(settings.IsShown);
+    }
 }
