@@ -46,6 +46,8 @@ public static class TaxiPopupBuilder
     {
         var parent = ctx.HudCanvas?.transform ?? new GameObject("TaxiCanvas").transform;
         var root = UIFactory.NewRect("TaxiPopUp", parent).Stretch();
+        // hidden until opened; wired before it wakes
+        root.gameObject.SetActive(false);
         var popup = root.gameObject.AddComponent<TaxiPopUpUI>();
         popup.levelUIController = hud;
 
@@ -58,7 +60,6 @@ public static class TaxiPopupBuilder
         popup.GoButton = GoButton(root.transform);
 
         if (hud is not null) hud.TaxiPopUp = root.gameObject;
-        root.gameObject.SetActive(false);
         return popup;
     }
 

@@ -41,7 +41,8 @@ public sealed class TaxiPopUpUI : Behaviour
 
     void Bind()
     {
-        if (_bound) return;
+        // a popup woken before its builder wired it binds at its first showing
+        if (_bound || GoButton is null) return;
         _bound = true;
         NextButton?.onClick.AddListener(NextLevelClick);
         PreviousButton?.onClick.AddListener(PreviousLevelClick);
