@@ -41,11 +41,16 @@ public sealed class TaxiTravelTests
             scenes.SceneUnloading += probe;
         }
         int loads = scenes.LoadCount;
+        var taxi = popup.ride!;
+        var parked = taxi.transform.position;
         popup.GoButton!.onClick.Invoke();
         popup.GoButton!.onClick.Invoke(); // a double tap is one trip
         // the taxi drives off first: the level stays until it is gone
         w.Host.Seconds(TaxiRide.DriveSeconds * 0.5f);
         Assert.Equal(NurseryGame.LevelScene, scenes.activeSceneIndex);
+        Assert.True(taxi.IsDriving);
+        // along the road, the way it faces
+        Assert.True(System.Numerics.Vector3.Dot(taxi.transform.position - parked, taxi.driveDirection) > 0.5f);
         WaitFor(w, () => scenes.activeSceneIndex == NurseryGame.LoadingScene, TaxiRide.DriveSeconds + 1f, "the loading screen");
         if (probe is not null) scenes.SceneUnloading -= probe;
         TessalyRuntime.CompleteInitialization();
