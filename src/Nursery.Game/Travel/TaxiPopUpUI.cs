@@ -118,8 +118,10 @@ public sealed class TaxiPopUpUI : Behaviour
         if (toNext ? Universes?.GetNextUniverse() is null : selection == Universes?.CurrentUniverse?.Index) return;
         isDeparting = true;
         SoundManagerController.Instance?.PlayClickSuccessSound();
+        // the popup gets out of the way of the drive (it stays open, so the HUD does not offer it again)
         SetActive(nextLevelObject, false);
         SetActive(levelListObject, false);
+        SetActive(GoButton?.gameObject, false);
         Action travel = toNext ? SelectNextLevel : () => SelectUniverse(selection);
         if (ride is { } taxi && taxi) taxi.Depart(levelUIController?.nurseController, travel);
         else travel();

@@ -49,6 +49,8 @@ public sealed class TaxiTravelTests
         w.Host.Seconds(TaxiRide.DriveSeconds * 0.5f);
         Assert.Equal(NurseryGame.LevelScene, scenes.activeSceneIndex);
         Assert.True(taxi.IsDriving);
+        // nothing of the popup stays in front of the drive
+        Assert.False(popup.GoButton.gameObject.activeSelf || popup.nextLevelObject!.activeSelf || popup.levelListObject!.activeSelf);
         // along the road, the way it faces
         Assert.True(System.Numerics.Vector3.Dot(taxi.transform.position - parked, taxi.driveDirection) > 0.5f);
         WaitFor(w, () => scenes.activeSceneIndex == NurseryGame.LoadingScene, TaxiRide.DriveSeconds + 1f, "the loading screen");
