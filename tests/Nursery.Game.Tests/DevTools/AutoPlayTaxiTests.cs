@@ -10,7 +10,7 @@ using Nursery.Game.Sdk;
 
 namespace Nursery.Game.Tests.DevTools;
 
-/// <summary>The autoplayer rides on once the level is finished.</summary>
+/// <summary>The autoplayer rides on once the level is finished, and the run report says so.</summary>
 public sealed class AutoPlayTaxiTests
 {
     [Fact]
@@ -34,6 +34,10 @@ public sealed class AutoPlayTaxiTests
         Assert.Equal(1, player.TaxisTaken);
         Assert.Equal(1, GameProgress.Current.Get(SaveKeys.CurrentUniverse));
         Assert.Equal(1, GameController.GetGameCompleteLevel());
+        // the run report tells the trip
+        var report = NurseryGame.Summary(world);
+        Assert.Equal(1, report["universe"]);
+        Assert.Equal(1, report["levels_completed"]);
         Assert.Equal(0, world.ExceptionCount);
     }
 }
