@@ -14,10 +14,11 @@ public sealed class NextDistrictTests
     const int Cash = 54_321;
     const int Lifetime = 777_777;
 
-    static (LevelWorld, LevelUIController, NurseController) Finished(bool universes)
+    static (LevelWorld, LevelUIController, NurseController) Finished(bool universes, int savedUniverse = 0)
     {
         var w = new LevelWorld(save: () =>
         {
+            GameProgress.Current.Set(SaveKeys.CurrentUniverse, savedUniverse);
             GameController.SetMyCash(Cash);
             GameController.SetLifeTimeProfite(Lifetime);
             GameController.SettRoomCount(LevelLayout.RoomCreators);
@@ -71,10 +72,12 @@ public sealed class NextDistrictTests
         Assert.Equal(Lifetime, GameProgress.Current.Get(SaveKeys.LifeTimeProfit));
     }
 
-    [Fact]
-    public void With_universes_the_forced_trip_counts_once_though_the_popup_asks_twice()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(99)] // a damaged save: the level is dressed as the first universe and rides to the second
+    public void With_universes_the_forced_trip_counts_once_though_the_popup_asks_twice(int savedUniverse)
     {
-        var (w, hud, nurse) = Finished(universes: true);
+        var (w, hud, nurse) = Finished(universes: true, savedUniverse);
         nurse.isNextDistrict = true;
         w.Host.Frame();
         var popup = hud.TaxiPopUp!.GetComponent<TaxiPopUpUI>()!;

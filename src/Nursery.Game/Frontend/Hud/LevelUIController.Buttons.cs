@@ -47,8 +47,9 @@ public sealed partial class LevelUIController
         GameController.AddGameCompleteLevel(1);
         if (!universeTravel) GameController.ResetAllSharedPref();
         GameController.AddDistrictLevel(1);
+        // the universe the level is dressed as (a damaged saved index falls back to the first)
         if (universeTravel && NewUniverseManager.Instance is { } universes)
-            universes.ChangeUniverse(universes.CurrentUniverseIndex + 1);
+            universes.ChangeUniverse((universes.CurrentUniverse?.Index ?? universes.CurrentUniverseIndex) + 1);
         else
             Scenes.LoadScene(NurseryGame.LoadingScene);
     }
