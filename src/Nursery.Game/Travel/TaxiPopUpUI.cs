@@ -57,7 +57,8 @@ public sealed class TaxiPopUpUI : Behaviour
         SetActive(nextLevelObject, isNextLevel);
         SetActive(levelListObject, !isNextLevel);
         var universes = Universes;
-        currentLevel = universes?.CurrentUniverseIndex ?? 0;
+        // the universe the level is dressed as (a damaged saved index shows the first)
+        currentLevel = universes?.CurrentUniverse?.Index ?? 0;
         if (isNextLevel)
         {
             ride = nextLevelTaxi;

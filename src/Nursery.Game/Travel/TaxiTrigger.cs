@@ -19,7 +19,7 @@ public abstract class TaxiTrigger : Behaviour
         var popup = _taxiPopUpUI;
         if (popup is null || !other.CompareTag(NurseController.PlayerTag) || popup.isDeparting) return;
         popup.gameObject.SetActive(true);
-        popup.ShowList(FirstChoice(Core.NewUniverseManager.Instance?.CurrentUniverseIndex ?? 0));
+        popup.ShowList(FirstChoice(Core.NewUniverseManager.Instance?.CurrentUniverse?.Index ?? 0));
         // she leaves in the car this zone belongs to
         popup.ride = GetComponentInParent<TaxiRide>();
     }

@@ -36,6 +36,7 @@ public sealed class TaxiPopUpUITests
     [InlineData(2, 3, "---", "Go>")]        // a press before the first changes nothing
     [InlineData(3, 4, "", "<")]             // the last universe: never a next arrow
     [InlineData(1, 4, "++", "<Go")]
+    [InlineData(99, 2, "", ">")]            // a damaged save is dressed as the first universe: no trip to nowhere
     public void The_list_page_shows_the_arrows_and_go_for_the_chosen_universe(int current, int unlocked, string presses, string shown)
     {
         var (_, popup) = Popup(current, unlocked);
