@@ -8,7 +8,7 @@ namespace Nursery.Game.Core;
 /// </summary>
 public sealed partial class GameController
 {
-    const int StartingCash = 1000;
+    public const int StartingCash = 1000;
 
     public static int GetMilkWorkerLevel(int roomIndex) => P.Get(SaveKeys.MilkWorkerLevel, roomIndex);
     public static void SettMilkWorkerLevel(int roomIndex, int level) => P.Set(SaveKeys.MilkWorkerLevel, level, roomIndex);

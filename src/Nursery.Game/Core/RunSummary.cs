@@ -1,9 +1,10 @@
 using Nursery.Engine;
+using Nursery.Game.Core.Saves;
 using Nursery.Game.Nurse;
 
 namespace Nursery.Game.Core;
 
-/// <summary>Game figures for the run report: the wallet, the room count and the spots bought.</summary>
+/// <summary>Game figures for the run report: the wallet, the room count, the spots bought, the universe and the levels completed.</summary>
 public static class RunSummary
 {
     public static IReadOnlyDictionary<string, object> Collect(World world)
@@ -17,6 +18,8 @@ public static class RunSummary
             d["cash"] = nurse is not null ? nurse.cash : GameController.GetMyCash();
             d["rooms"] = GameController.GetRoomCount();
             d["spots_bought"] = GameController.GetTotalSpotUnlocked();
+            d["universe"] = GameProgress.Current.UniverseIndex;
+            d["levels_completed"] = GameController.GetGameCompleteLevel();
         }
         catch (Exception e)
         {

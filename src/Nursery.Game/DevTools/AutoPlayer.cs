@@ -4,6 +4,7 @@ using Nursery.Engine.Input;
 using Nursery.Game.Babies;
 using Nursery.Game.Core;
 using Nursery.Game.Frontend.Ads;
+using Nursery.Game.Frontend.Hud;
 using Nursery.Game.Nurse;
 using Nursery.Game.Sdk;
 
@@ -20,7 +21,8 @@ namespace Nursery.Game.DevTools;
 /// nurse who makes no headway for a few seconds gives the target up for a while and sidesteps;
 /// a baby she stands by without being served is walked away from and come back to (a baby
 /// looks at her stack when she arrives); a popup that stays open is closed with its button.
-/// While an ad shows, the game is frozen or the level is done, the finger stays up.
+/// While an ad shows or the game is frozen, the finger stays up; once the level is done it only
+/// taps Go on the taxi popup's next-universe page.
 /// </remarks>
 public sealed class AutoPlayer : Behaviour
 {
@@ -57,6 +59,7 @@ public sealed class AutoPlayer : Behaviour
     readonly AutoPlaySkipList _skip = new();
     readonly AutoPlaySteering _steering = new();
     readonly PopupCloser _closer = new();
+    readonly TaxiTaker _taxi = new();
 
     AutoPlayGoal _goal;
     float _clock, _thinkIn, _refreshIn;
@@ -77,6 +80,8 @@ public sealed class AutoPlayer : Behaviour
     public int GivenUp { get; private set; }
     /// <summary>Times she made no headway and sidestepped.</summary>
     public int Stuck { get; private set; }
+    /// <summary>Taxi rides taken (Go tapped on the next-universe page).</summary>
+    public int TaxisTaken => _taxi.Taps;
     /// <summary>Popups closed by tapping their button.</summary>
     public int PopupsClosed => _closer.Taps;
 
@@ -104,6 +109,8 @@ public sealed class AutoPlayer : Behaviour
         {
             _steering.Stop(input);
             _stuckFor = 0f;
+            // the level is done: ride on to the next universe
+            if (n.isNextDistrict && dt > 0f && !NestwickAdsManager.AdShowing) _taxi.Tick(input, LevelUIController.Instance, dt);
             return;
         }
         _clock += dt;

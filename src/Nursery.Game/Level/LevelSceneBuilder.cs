@@ -24,7 +24,8 @@ public sealed class LevelSceneBuilder : ISceneBuilder
         RoomCreatorBuilder.Build(ctx);
         PlateBuilder.Build(ctx);
         BotBuilder.Build(ctx);
-        HudBuilder.Build(ctx);
+        var hud = HudBuilder.Build(ctx);
+        TaxiBuilder.Build(ctx, hud);
         SettingsBuilder.Build(ctx);
         DevToolsBuilder.Build(ctx);
         LastContext = ctx;

@@ -108,6 +108,7 @@ public sealed class NewUniverseManagerTests
     [InlineData(4)]
     [InlineData(99)]
     [InlineData(-1)]
+    [InlineData(int.MinValue)]
     public void ChangeUniverse_outside_the_chain_does_nothing(int selected)
     {
         var t = new UniverseTestWorld(universe: 1);

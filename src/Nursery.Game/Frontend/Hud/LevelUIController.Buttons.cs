@@ -3,6 +3,7 @@ using Nursery.Game.Core;
 using Nursery.Game.Core.Saves;
 using Nursery.Game.Frontend.Sound;
 using Nursery.Game.Nurse;
+using Nursery.Game.Travel;
 
 namespace Nursery.Game.Frontend.Hud;
 
@@ -40,25 +41,44 @@ public sealed partial class LevelUIController
     {
         var nurse = nurseController;
         if (!force && (nurse is null || !nurse.isNextDistrict)) return;
+        // the level is left once: a second tap, or a second frame before the scene goes, counts nothing more
+        if (leavingLevel) return;
+        leavingLevel = true;
         GameController.AddGameCompleteLevel(1);
         if (!universeTravel) GameController.ResetAllSharedPref();
         GameController.AddDistrictLevel(1);
+        // the universe the level is dressed as (a damaged saved index falls back to the first)
         if (universeTravel && NewUniverseManager.Instance is { } universes)
-            universes.ChangeUniverse(universes.CurrentUniverseIndex + 1);
+            universes.ChangeUniverse((universes.CurrentUniverse?.Index ?? universes.CurrentUniverseIndex) + 1);
         else
             Scenes.LoadScene(NurseryGame.LoadingScene);
     }
 
-    /// <summary>While the level is finished: the next-district button (the taxi popup takes over with universes).</summary>
+    /// <summary>True once the level is being left for the next district (it happens once per level).</summary>
+    public bool leavingLevel { get; private set; }
+
+    TaxiPopUpUI? _taxi;
+
+    /// <summary>
+    /// While the level is finished: the next-district button, or with universes the taxi popup on
+    /// its next-universe page, opened again (unlocking again changes nothing) whenever it is closed.
+    /// </summary>
     void UpdateNextDistrict(NurseController nurse)
     {
-        if (!nurse.isNextDistrict) return;
+        if (!nurse.isNextDistrict || leavingLevel) return;
         if (!universeTravel)
         {
             SetActive(nextDistrictButton?.transform.parent?.gameObject, true);
             return;
         }
-        // the taxi popup (universe travel) hooks in here: unlock the next universe and offer the ride
+        var popup = TaxiPopUp;
+        if (popup is null || popup.activeSelf) return;
+        var taxi = _taxi ??= popup.GetComponent<TaxiPopUpUI>();
+        // a taxi already driving off carries her on
+        if (taxi is { isDeparting: true }) return;
+        NewUniverseManager.Instance?.IncrementUniverse();
+        popup.SetActive(true);
+        taxi?.Show(true);
     }
 
     /// <summary>Listener of the quest counters: the skin-shop button shows from two spots bought in the second room.</summary>
