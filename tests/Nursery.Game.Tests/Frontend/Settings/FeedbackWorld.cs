@@ -79,6 +79,7 @@ public sealed class FeedbackWorld
         readonly NullAudioOutput _timing;
         public readonly List<string> Played = new();
         public readonly List<SoundClip> PlayedClips = new();
+        public readonly List<float> Pitches = new();
 
         public NotingAudioOutput(Func<double> clock) => _timing = new NullAudioOutput(clock);
 
@@ -88,6 +89,7 @@ public sealed class FeedbackWorld
         {
             Played.Add(clip.Name);
             PlayedClips.Add(clip);
+            Pitches.Add(pitch);
             _timing.Play(clip, volume, pitch);
         }
 
