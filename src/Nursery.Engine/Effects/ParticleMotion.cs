@@ -57,8 +57,8 @@ internal static class ParticleMotion
                 break;
             case EffectKind.Trail:
                 // shrinks and thins out where it was dropped, so the wake stays short behind its mover
-                size = 1f - 0.7f * t;
-                alpha = (1f - t) * (1f - t);
+                size = 1f - 0.6f * t;
+                alpha = 1f - t;
                 break;
             case EffectKind.Splash:
                 size = 1f - 0.6f * t;

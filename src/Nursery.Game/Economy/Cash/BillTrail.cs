@@ -11,10 +11,10 @@ namespace Nursery.Game.Economy.Cash;
 public static class BillTrail
 {
     public const string Name = "Trail";
-    /// <summary>Dots per second: at the homing speed one dot every fifth of a unit.</summary>
-    public const float DotsPerSecond = 50f;
+    /// <summary>Dots per second: at the homing speed one dot every seventh of a unit.</summary>
+    public const float DotsPerSecond = 70f;
     /// <summary>The most dots alive on one bill; the trail never holds more.</summary>
-    public const int MaxDots = 16;
+    public const int MaxDots = 24;
 
     /// <summary>Adds the switched-off trail under a bill template and returns it.</summary>
     public static GameObject Build(Transform bill)
