@@ -140,7 +140,8 @@ public sealed class PurchaseFeedback : Behaviour
         int oldest = 0;
         for (int i = 0; i < Slots; i++)
         {
-            if (_targets[i] is null || !_targets[i]!) return i;
+            var t = _targets[i];
+            if (t is null || !t) return i;
             if (_age[i] > _age[oldest]) oldest = i;
         }
         _targets[oldest]!.localScale = _rest[oldest];
