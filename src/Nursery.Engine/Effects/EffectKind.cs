@@ -12,4 +12,6 @@ public enum EffectKind
     Stars,
     Smoke,
     Splash,
+    /// <summary>Short-lived dots left behind a moving object (a flying bill's wake).</summary>
+    Trail,
 }

@@ -55,6 +55,11 @@ internal static class ParticleMotion
                 size = 1f + 1.6f * t;
                 alpha = GrowIn(t, 0.15f) * (1f - t);
                 break;
+            case EffectKind.Trail:
+                // shrinks and thins out where it was dropped, so the wake stays short behind its mover
+                size = 1f - 0.6f * t;
+                alpha = 1f - t;
+                break;
             case EffectKind.Splash:
                 size = 1f - 0.6f * t;
                 alpha = FadeOut(t, 0.6f);

@@ -54,6 +54,7 @@ public sealed class NurseryTemplates
         bill.botStacksMoney = RemoteConfigsLoader.ABTestRemoteConfig.NursesStackMoney;
         bill.boxCollider = box;
         if (!special) bill.GlowFX = CashModel.Glow(go.transform);
+        bill.trailFx = BillTrail.Build(go.transform);
         return bill;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Nursery.Engine;
 using Nursery.Engine.Tweening;
 using Nursery.Game.Core;
+using Nursery.Game.Frontend.Sound;
 
 namespace Nursery.Game.Economy.Cash;
 
@@ -20,6 +21,8 @@ public sealed class CashController : Behaviour, IPooled
     const float BotSearchRange = 5f;
 
     public GameObject? GlowFX;
+    /// <summary>The wake shown while the bill flies (<see cref="BillTrail"/>); off while it lies.</summary>
+    public GameObject? trailFx;
     public bool isSpecialCash;
     public bool isFxCash;
     public bool hasNoValue;
@@ -123,6 +126,7 @@ public sealed class CashController : Behaviour, IPooled
                 if (isSpecialCash) nurseController.AddSpecialMoney();
                 else if (!hasNoValue) nurseController.AddMoney(this);
                 nurseController.PlayLightVibration();
+                SoundManagerController.Instance?.PlayCashChimeSound();
                 Collected();
                 return;
             }
@@ -161,6 +165,7 @@ public sealed class CashController : Behaviour, IPooled
         var p = transform.position;
         if (Vector3.Distance(p, target) < ArriveDistance) return true;
         if (boxCollider is not null) boxCollider.enabled = false;
+        if (trailFx is not null && !trailFx.activeSelf) trailFx.SetActive(true);
         counter += dt;
         transform.position = counter > RiseTime
             ? MathX.MoveTowards(p, target, FlySpeed * dt)

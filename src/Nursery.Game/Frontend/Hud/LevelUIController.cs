@@ -3,6 +3,7 @@ using System.Numerics;
 using Nursery.Engine;
 using Nursery.Engine.UI;
 using Nursery.Game.Core;
+using Nursery.Game.Economy.Feedback;
 using Nursery.Game.Nurse;
 using Nursery.Game.Sdk;
 
@@ -70,6 +71,9 @@ public sealed partial class LevelUIController : Behaviour
 
     long _shownCash = long.MinValue;
     float _shownWidth = -1f;
+    // the text's beat while the number climbs; the background's width follows the digits alone
+    readonly CounterPulse _cashPulse = new();
+    float _cashTextScale = 1f;
     bool _started;
 
     static ABTestRemoteConfig Flags => RemoteConfigsLoader.ABTestRemoteConfig;
@@ -185,10 +189,18 @@ public sealed partial class LevelUIController : Behaviour
         cashGraphic = CashCounter.Step(cashGraphic, cash, dt);
         // once the counter has arrived it shows the wallet exactly, even where a float can't hold it
         long shown = cashGraphic == (float)cash ? cash : CashCounter.Shown(cashGraphic);
+        // the first value shown is no rise
+        bool rising = shown > _shownCash && _shownCash != long.MinValue;
         if (shown != _shownCash && cashText is not null)
         {
             _shownCash = shown;
             cashText.text = CashCounter.Text(shown);
+        }
+        float pulse = _cashPulse.Step(rising, dt);
+        if (pulse != _cashTextScale && cashText is not null)
+        {
+            _cashTextScale = pulse;
+            cashText.transform.localScale = new Vector3(pulse, pulse, 1f);
         }
         float width = CashCounter.BackgroundWidth(cashGraphic);
         if (width != _shownWidth && cashBg is not null)

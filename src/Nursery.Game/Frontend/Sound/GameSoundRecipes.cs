@@ -71,11 +71,19 @@ public static class GameSoundRecipes
             .. Mallet(Notes.G5, 0.05, 0.25),
         ], 0.6);
 
+    // one bright ding per bill that reaches the nurse; a run of them is played higher note by note
+    public static SoundRecipe CashChimeClip => new(SoundLibrary.CashChimeClip,
+        [.. Bell(Notes.C6, 0, 0.16, 0.7), Twinkle(Notes.C7, 0.015, 0.18)], 0.35);
+
+    // a served baby giggles: three quick rising "hee"s after the give sound, then a sparkle
+    public static SoundRecipe BabyHappyClip => new(SoundLibrary.BabyHappyClip,
+        [.. Giggle(0.12, Notes.A5, Notes.C6, Notes.E6), Twinkle(Notes.E7, 0.42, 0.2)], 0.45);
+
     public static IEnumerable<SoundRecipe> All =>
     [
         ClickClip, ClickSuccessClip, CreateSpotSfxClip, CreateSpaceSfxClip, CreateRoomSfxClip,
         BoosterSpawnClip, NotifyClip, UpgradeClip, MoneyClip, PickBottleClip, PickDiaperClip,
-        GiveBottleClip, GiveDiaperClip, SpendMoneyClip,
+        GiveBottleClip, GiveDiaperClip, SpendMoneyClip, CashChimeClip, BabyHappyClip,
     ];
 
     private static IEnumerable<Tone> Shifted(IEnumerable<Tone> tones, double seconds) =>
@@ -88,6 +96,20 @@ public static class GameSoundRecipes
         {
             yield return Tone.Triangle(pitches[i]).At(at + spacing * i).Held(0.1)
                 .Shaped(Envelope.Pluck with { Decay = 0.1 }).Scaled(gain);
+        }
+    }
+
+    // short voiced chirps, each sliding up with a fast flutter, like a baby's laugh
+    private static IEnumerable<Tone> Giggle(double at, params double[] pitches)
+    {
+        for (int i = 0; i < pitches.Length; i++)
+        {
+            double hz = pitches[i];
+            double start = at + 0.09 * i;
+            yield return Tone.Sine(hz).Glide(hz * 1.35, 0.05).Wobble(22, 0.03).At(start).Held(0.05)
+                .Shaped(new Envelope(0.006, 0.05, 0, 0.03)).Scaled(0.8);
+            yield return Tone.Triangle(hz * 2).Glide(hz * 2.7, 0.05).At(start).Held(0.04)
+                .Shaped(new Envelope(0.006, 0.04, 0, 0.02)).LowPass(5000).Scaled(0.2);
         }
     }
 

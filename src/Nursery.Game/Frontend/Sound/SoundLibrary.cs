@@ -34,6 +34,8 @@ public sealed class SoundLibrary
     public const string GiveBottleClip = "giveBottleClip";
     public const string GiveDiaperClip = "giveDiaperClip";
     public const string SpendMoneyClip = "spendMoneyClip";
+    public const string CashChimeClip = "cashChimeClip";
+    public const string BabyHappyClip = "babyHappyClip";
 
     private readonly Dictionary<string, SoundClip> _clips = new(StringComparer.Ordinal);
 

@@ -1,6 +1,7 @@
 using Nursery.Engine;
 using Nursery.Engine.Audio;
 using Nursery.Game.Core;
+using Nursery.Game.Economy.Feedback;
 using Nursery.Game.Frontend.Settings;
 
 namespace Nursery.Game.Frontend.Sound;
@@ -38,10 +39,14 @@ public sealed class SoundManagerController : Behaviour
     public SoundClip? giveBottleClip;
     public SoundClip? giveDiaperClip;
     public SoundClip? spendMoneyClip;
+    public SoundClip? cashChimeClip;
+    public SoundClip? babyHappyClip;
 
     // frame of the last money sound: pickups in one frame make one sound even on outputs that
     // only report a clip as playing from the next mix on
     int _moneyFrame = -1;
+    int _chimeFrame = -1;
+    readonly PickupChime _chime = new();
 
     /// <summary>The level's sound manager; null where the scene has none (loading screen, small test worlds).</summary>
     public static SoundManagerController? Instance => SceneSingleton<SoundManagerController>.Get();
@@ -63,6 +68,8 @@ public sealed class SoundManagerController : Behaviour
         giveBottleClip = library.Get(SoundLibrary.GiveBottleClip);
         giveDiaperClip = library.Get(SoundLibrary.GiveDiaperClip);
         spendMoneyClip = library.Get(SoundLibrary.SpendMoneyClip);
+        cashChimeClip = library.Get(SoundLibrary.CashChimeClip);
+        babyHappyClip = library.Get(SoundLibrary.BabyHappyClip);
     }
 
     protected override void Awake()
@@ -115,6 +122,22 @@ public sealed class SoundManagerController : Behaviour
         _moneyFrame = frame;
         output.Play(moneyClip, masterVolume);
     }
+
+    /// <summary>
+    /// A bill reached the nurse. Each bill of a run rings one note higher (<see cref="PickupChime"/>);
+    /// bills arriving in the same frame ring once.
+    /// </summary>
+    public void PlayCashChimeSound()
+    {
+        if (isSoundOff || cashChimeClip is null) return;
+        int frame = Time.frameCount;
+        if (_chimeFrame == frame) return;
+        _chimeFrame = frame;
+        Output.Play(cashChimeClip, 1f, _chime.Next(Time.unscaledTime));
+    }
+
+    /// <summary>The nurse served a baby: it giggles.</summary>
+    public void PlayBabyHappySound() => PlayOnce(babyHappyClip);
 
     public void PlayPickBottleSound() => PlayOnce(pickBottleClip);
 

@@ -68,6 +68,7 @@ public sealed partial class BabyController
 
         CallParent();
         Show(heartFx, true);
+        BabyFeedback.Served(heartFx);
         StartCoroutine(AfterSatisfyingNeed());
     }
 

@@ -4,6 +4,7 @@ using Nursery.Engine;
 using Nursery.Engine.Rendering;
 using Nursery.Game.Core;
 using Nursery.Game.Core.Saves;
+using Nursery.Game.Economy.Feedback;
 using Nursery.Game.Frontend.Ads;
 using Nursery.Game.Frontend.Sound;
 using Nursery.Game.Spots;
@@ -70,6 +71,7 @@ public sealed class BabyCreateSpotController : BuyPoint
         GameController.AddCurrentQuest2(1);
         nurseController?.PlayMediumVibration();
         SoundManagerController.Instance?.PlayCreateSpotSound();
+        if (spotCtl?.spot is { } crib) PurchaseFeedback.Play(crib.transform);
         TessalyCustomEventHandler.TrackCustomEvent("ROOM " + (room + 1) + " CREATE SPOT " + (spotIndex + 1));
         if (spotCtl is not null) spotCtl.isUnlocked = true;
         gameObject.SetActive(false);

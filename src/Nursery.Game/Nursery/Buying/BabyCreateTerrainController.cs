@@ -4,6 +4,7 @@ using Nursery.Engine;
 using Nursery.Engine.Rendering;
 using Nursery.Game.Core;
 using Nursery.Game.Economy.Cash;
+using Nursery.Game.Economy.Feedback;
 using Nursery.Game.Frontend.Ads;
 using Nursery.Game.Frontend.Sound;
 using Nursery.Game.Spots;
@@ -98,6 +99,7 @@ public sealed class BabyCreateTerrainController : BuyPoint
                 s.GetComponent<BabySpotController>()?.ShowConfetti();
             }
         extraGroundIndex++;
+        if (currentGround is not null) PurchaseFeedback.Play(currentGround.transform, PurchaseFeedback.LargeStrength);
         nurse.ShowUIMessage(NewSpaceMessage);
         GameController.AddExtraTerrainReached(roomIndex, 1);
         StartCoroutine(Celebrate(nurse));

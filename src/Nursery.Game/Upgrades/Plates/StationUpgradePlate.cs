@@ -6,6 +6,7 @@ using Nursery.Engine.Rendering;
 using Nursery.Game.Buying;
 using Nursery.Game.Core;
 using Nursery.Game.Economy.Cash;
+using Nursery.Game.Economy.Feedback;
 using Nursery.Game.Frontend.Ads;
 using Nursery.Game.Frontend.Localization;
 using Nursery.Game.Frontend.Sound;
@@ -181,6 +182,7 @@ public abstract class StationUpgradePlate : BuyPoint, ITranslatedLabel
         else SetSavedLevel(_roomIndex, level);
         nurseController?.PlayLightVibration();
         SoundManagerController.Instance?.PlayUpgradeWorkerSound();
+        PurchaseFeedback.Play(container ?? transform);
         Worker?.ResetLevelValue(level);
         Reset();
         yield return null;

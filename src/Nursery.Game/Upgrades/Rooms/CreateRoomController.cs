@@ -5,6 +5,7 @@ using Nursery.Engine;
 using Nursery.Game.Buying;
 using Nursery.Game.Core;
 using Nursery.Game.Economy.Cash;
+using Nursery.Game.Economy.Feedback;
 using Nursery.Game.Frontend.Ads;
 using Nursery.Game.Frontend.Haptics;
 using Nursery.Game.Frontend.Localization;
@@ -164,6 +165,7 @@ public sealed class CreateRoomController : BuyPoint
         var player = nurse as NurseController;
         (player?.hapticManagerController ?? HapticManagerController.Instance)?.PlayVeryHeavyVibration();
         SoundManagerController.Instance?.PlayCreateRoomSound();
+        PurchaseFeedback.Confetti(transform.position);
         Report(k);
 
         if (roomList is not null && k + 1 < roomList.childCount)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nursery.Engine;
 using Nursery.Engine.UI;
+using Nursery.Game.Economy.Feedback;
 using Nursery.Game.Frontend.Hud;
 using Nursery.Game.Level;
 using Nursery.Game.Tests.Nurse;
@@ -59,6 +60,41 @@ public sealed class HudTests
         Assert.InRange(seconds, 1.5f, 2.5f);
         Assert.True(widened);
         Assert.Equal("$10000", hud.cashText.text);
+    }
+
+    [Fact]
+    public void The_text_beats_while_the_counter_climbs_and_the_background_still_follows_the_digits()
+    {
+        var (rig, hud) = Rig(cash: 9990);
+        var text = hud.cashText!.transform;
+        var bg = hud.cashBg!.transform;
+        var bgRest = bg.localScale;
+        Assert.Equal(Vector3.One, text.localScale);   // the first value shown is no rise
+
+        rig.Nurse.cash = 10500;
+        float biggest = 1f;
+        for (int i = 0; i < 150; i++)
+        {
+            rig.Host.Frame();
+            Assert.Equal(CashCounter.BackgroundWidth(hud.cashGraphic), bg.localScale.X, 4);
+            Assert.Equal(bgRest.Y, bg.localScale.Y);
+            Assert.Equal(bgRest.Z, bg.localScale.Z);
+            Assert.Equal(text.localScale.X, text.localScale.Y);
+            biggest = MathF.Max(biggest, text.localScale.X);
+        }
+        Assert.Equal("$10500", hud.cashText.text);
+        Assert.InRange(biggest, 1.05f, 1f + CounterPulse.Amplitude);
+        Assert.Equal(1.185f, bg.localScale.X, 4);
+        rig.Host.Seconds(CounterPulse.BeatSeconds);
+        Assert.Equal(Vector3.One, text.localScale);   // the last beat ends at rest
+
+        rig.Nurse.cash = 100;   // spending gives no beat
+        for (int i = 0; i < 60; i++)
+        {
+            rig.Host.Frame();
+            Assert.Equal(Vector3.One, text.localScale);
+        }
+        Assert.Equal(1f, bg.localScale.X);
     }
 
     [Fact]

@@ -80,6 +80,7 @@ public sealed class FeedbackWorld
         public readonly List<string> Played = new();
         public readonly List<SoundClip> PlayedClips = new();
         public readonly List<float> Volumes = new();
+        public readonly List<float> Pitches = new();
 
         public NotingAudioOutput(Func<double> clock) => _timing = new NullAudioOutput(clock);
 
@@ -90,6 +91,7 @@ public sealed class FeedbackWorld
             Played.Add(clip.Name);
             PlayedClips.Add(clip);
             Volumes.Add(volume);
+            Pitches.Add(pitch);
             _timing.Play(clip, volume, pitch);
         }
 

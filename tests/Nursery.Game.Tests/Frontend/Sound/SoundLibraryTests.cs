@@ -12,7 +12,7 @@ public class SoundLibraryTests
     {
         "clickClip", "clickSuccessClip", "createSpotSfxClip", "createSpaceSfxClip", "createRoomSfxClip",
         "boosterSpawnClip", "notifyClip", "upgradeClip", "moneyClip", "pickBottleClip", "pickDiaperClip",
-        "giveBottleClip", "giveDiaperClip", "spendMoneyClip",
+        "giveBottleClip", "giveDiaperClip", "spendMoneyClip", "cashChimeClip", "babyHappyClip",
     };
 
     public static TheoryData<string> AllNames

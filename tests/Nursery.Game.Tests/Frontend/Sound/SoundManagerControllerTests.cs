@@ -24,6 +24,8 @@ public sealed class SoundManagerControllerTests
         { nameof(SoundManagerController.PlayGiveBottleSound), SoundLibrary.GiveBottleClip },
         { nameof(SoundManagerController.PlayGiveDiaperSound), SoundLibrary.GiveDiaperClip },
         { nameof(SoundManagerController.PlaySpendMoneySound), SoundLibrary.SpendMoneyClip },
+        { nameof(SoundManagerController.PlayCashChimeSound), SoundLibrary.CashChimeClip },
+        { nameof(SoundManagerController.PlayBabyHappySound), SoundLibrary.BabyHappyClip },
     };
 
     static void Call(SoundManagerController sound, string operation) =>

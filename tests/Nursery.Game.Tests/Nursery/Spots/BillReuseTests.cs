@@ -56,6 +56,7 @@ public sealed class BillReuseTests
             Assert.InRange(bill.counter, -0.3f, 0f);
             Assert.True(Vector3.Distance(bill.transform.position, w.Spot.transform.position) <= 1.5f);
             Assert.Contains(bill, w.Spot.GeneratedCash);
+            Assert.False(bill.trailFx!.activeSelf);   // its wake stays behind until it flies again
         }
 
         // the glow follows the wallet on reused bills too
@@ -73,6 +74,10 @@ public sealed class BillReuseTests
         w.Host.Frame();
         Assert.Equal(at.X, bill0.transform.position.X);
         Assert.True(bill0.transform.position.Y > at.Y);
+        var trail = bill0.trailFx!.GetComponent<Nursery.Engine.Effects.ParticleEffect>()!;
+        Assert.True(trail.gameObject.activeInHierarchy);
+        w.Host.Frames(10);
+        Assert.InRange(trail.particleCount, 1, trail.maxParticles);
         Assert.True(w.Host.RunUntil(() => w.Wallet.Bills == bills + second.Count, 5f));
     }
 
