@@ -12,7 +12,8 @@ namespace Nursery.Game.DevTools;
 /// Picks the autoplayer's next errand, first that applies: pick up free bills or a money stack;
 /// serve a crying baby of her room whose need she carries; fetch what the crying babies need
 /// from their room's station (or empty a full, useless stack into the can) — unless its shelf
-/// is bare and there is something to buy meanwhile; pay for a buying point the wallet covers;
+/// is bare and there is something to buy meanwhile; pay for a buying point the wallet covers
+/// (or an offer of her room's assistant panel);
 /// else wait in the middle of her room.
 /// </summary>
 public static class AutoPlayChooser
@@ -174,6 +175,9 @@ public static class AutoPlayChooser
         foreach (var creator in scene.RoomCreators)
             if (AutoPlayScene.OnSale(creator)) ConsiderPoint(creator, p, room, cash, skip, now, ref best, ref goal);
         foreach (var plate in scene.Plates) ConsiderPoint(plate, p, room, cash, skip, now, ref best, ref goal);
+        // the assistant panel of her own room only: its pad opens it, the panel clicker buys
+        foreach (var pad in scene.PanelPads)
+            if (pad.roomIndex == room) ConsiderPoint(pad, p, room, cash, skip, now, ref best, ref goal);
         return goal.Target is not null;
     }
 

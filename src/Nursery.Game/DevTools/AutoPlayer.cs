@@ -57,6 +57,7 @@ public sealed class AutoPlayer : Behaviour
     readonly AutoPlaySkipList _skip = new();
     readonly AutoPlaySteering _steering = new();
     readonly PopupCloser _closer = new();
+    readonly PanelClicker _panel = new();
 
     AutoPlayGoal _goal;
     float _clock, _thinkIn, _refreshIn;
@@ -79,6 +80,8 @@ public sealed class AutoPlayer : Behaviour
     public int Stuck { get; private set; }
     /// <summary>Popups closed by tapping their button.</summary>
     public int PopupsClosed => _closer.Taps;
+    /// <summary>Taps on the assistant panel (tabs and offers).</summary>
+    public int PanelTaps => _panel.Taps;
 
     protected override void Start()
     {
@@ -113,6 +116,7 @@ public sealed class AutoPlayer : Behaviour
             _scene.Refresh(World.Current);
         }
         bool popupOpen = _closer.Tick(input, n, dt);
+        _panel.Tick(input, n, dt);
         if ((_thinkIn -= dt) <= 0f)
         {
             _thinkIn = ThinkInterval;

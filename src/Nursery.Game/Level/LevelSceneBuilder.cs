@@ -25,6 +25,7 @@ public sealed class LevelSceneBuilder : ISceneBuilder
         PlateBuilder.Build(ctx);
         BotBuilder.Build(ctx);
         HudBuilder.Build(ctx);
+        UpgradePanelBuilder.Build(ctx);
         SettingsBuilder.Build(ctx);
         DevToolsBuilder.Build(ctx);
         LastContext = ctx;
