@@ -22,7 +22,8 @@ public static class UpgradePanelBuilder
     public static readonly Vector3 PadContact = new(1.5f, 1.2f, 1.5f);
 
     static readonly Vector2 PanelSize = new(900f, 600f);
-    const float PanelBottom = -24f;
+    // clear of the banner strip at the bottom of the screen
+    const float PanelBottom = -116f;
     const float CardRadius = 44f;
     static readonly Vector2 TabSize = new(250f, 86f);
     const float TabTop = 26f;

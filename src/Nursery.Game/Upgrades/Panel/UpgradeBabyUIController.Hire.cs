@@ -73,6 +73,9 @@ public sealed partial class UpgradeBabyUIController
             ShortOfCash();
             return;
         }
+        // a damaged saved count was read clamped: the new count is written over it, not added to it
+        if (GameController.GetBabyBotAssistantCount(roomIndex) == hiredCount) GameController.AddBabyBotAssistantCount(roomIndex, 1);
+        else GameController.SetBabyBotAssistantCount(roomIndex, hiredCount + 1);
         hiredCount++;
         Interstitial(HireInterstitial);
         if (_hireRows.Count > 0)
@@ -81,7 +84,6 @@ public sealed partial class UpgradeBabyUIController
             _hireRows.RemoveAt(0);
             first.gameObject.SetActive(false);
         }
-        GameController.AddBabyBotAssistantCount(roomIndex, 1);
         GameController.AddTotalAssistantHired(1);
         Nurse?.RefreshRoom(roomIndex);
         Celebrate(HireMessageKey);

@@ -98,8 +98,10 @@ public sealed partial class UpgradeBabyUIController
     public void DoBotSpeedUpgrade()
     {
         if (botSpeedLevel >= speedBotMaxLvl) return;
+        // a damaged saved level was read clamped: the new level is written over it, not added to it
+        if (GameController.GetBabyBotSpeedLevel(roomIndex) == botSpeedLevel) GameController.AddBabyBotSpeedLevel(roomIndex, 1);
+        else GameController.SetBabyBotSpeedLevel(roomIndex, botSpeedLevel + 1);
         botSpeedLevel++;
-        GameController.AddBabyBotSpeedLevel(roomIndex, 1);
         Nurse?.RefreshRoom(roomIndex);
         Celebrate(SpeedMessageKey);
         GameController.AddCurrentQuest3(1);
@@ -140,8 +142,9 @@ public sealed partial class UpgradeBabyUIController
     public void DoOfflineEarningsUpgrade()
     {
         if (offlineEarningsLevel >= offlineEarningsMaxLvl) return;
+        if (GameController.GetOfflineEarningsLevel(roomIndex) == offlineEarningsLevel) GameController.AddOfflineEarningsLevel(roomIndex, 1);
+        else GameController.SetOfflineEarningsLevel(roomIndex, offlineEarningsLevel + 1);
         offlineEarningsLevel++;
-        GameController.AddOfflineEarningsLevel(roomIndex, 1);
         Nurse?.RefreshRoom(roomIndex);
         Celebrate(OfflineMessageKey);
         GameController.AddCurrentQuest3(1);
