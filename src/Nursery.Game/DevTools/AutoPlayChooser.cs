@@ -13,7 +13,7 @@ namespace Nursery.Game.DevTools;
 /// serve a crying baby of her room whose need she carries; fetch what the crying babies need
 /// from their room's station (or empty a full, useless stack into the can) — unless its shelf
 /// is bare and there is something to buy meanwhile; pay for a buying point the wallet covers
-/// (or an offer of her room's assistant panel);
+/// (an offer of her room's assistant panel first, unless the next room is in reach);
 /// else wait in the middle of her room.
 /// </summary>
 public static class AutoPlayChooser
@@ -172,23 +172,31 @@ public static class AutoPlayChooser
         long best = long.MaxValue;
         foreach (var point in scene.SpotPoints) ConsiderPoint(point, p, room, cash, skip, now, ref best, ref goal);
         foreach (var point in scene.TerrainPoints) ConsiderPoint(point, p, room, cash, skip, now, ref best, ref goal);
+        bool roomInReach = false;
         foreach (var creator in scene.RoomCreators)
-            if (AutoPlayScene.OnSale(creator)) ConsiderPoint(creator, p, room, cash, skip, now, ref best, ref goal);
+        {
+            if (!AutoPlayScene.OnSale(creator)) continue;
+            roomInReach |= AutoPlayScene.PriceOf(creator) <= cash;
+            ConsiderPoint(creator, p, room, cash, skip, now, ref best, ref goal);
+        }
         foreach (var plate in scene.Plates) ConsiderPoint(plate, p, room, cash, skip, now, ref best, ref goal);
-        // the assistant panel of her own room only: its pad opens it, the panel clicker buys
-        foreach (var pad in scene.PanelPads)
-            if (pad.roomIndex == room) ConsiderPoint(pad, p, room, cash, skip, now, ref best, ref goal);
+        // the assistant panel of her own room, ahead of any price (bots earn for her) unless the
+        // wallet covers the next room: its pad opens it, the panel clicker buys
+        if (!roomInReach)
+            foreach (var pad in scene.PanelPads)
+                if (pad.roomIndex == room) ConsiderPoint(pad, p, room, cash, skip, now, ref best, ref goal, ahead: true);
         return goal.Target is not null;
     }
 
-    static void ConsiderPoint(Component point, Vector3 p, int room, int cash, AutoPlaySkipList skip, float now, ref long best, ref AutoPlayGoal goal)
+    static void ConsiderPoint(Component point, Vector3 p, int room, int cash, AutoPlaySkipList skip, float now, ref long best, ref AutoPlayGoal goal,
+        bool ahead = false)
     {
         if (!AutoPlayScene.Live(point) || skip.Contains(point, now)) return;
         int price = AutoPlayScene.PriceOf(point);
         if (price <= 0 || price > cash) return;
         var at = point.transform.position;
         // another room's point only when hers has none: rank by room first, then price, then distance
-        long rank = (AutoPlayRoute.RoomOfX(at.X) == room ? 0L : 1L << 40) + ((long)price << 8) + (long)MathF.Min(255f, AutoPlayScene.Flat(p, at));
+        long rank = (AutoPlayRoute.RoomOfX(at.X) == room ? 0L : 1L << 40) + (ahead ? 0L : (long)price << 8) + (long)MathF.Min(255f, AutoPlayScene.Flat(p, at));
         if (rank < best) { best = rank; goal = AutoPlayGoal.At(AutoPlayGoalKind.Buy, point, at, PointReach); }
     }
 }
