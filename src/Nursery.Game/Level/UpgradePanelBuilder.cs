@@ -29,10 +29,10 @@ public static class UpgradePanelBuilder
     const float TabTop = 26f;
     const float ExitSize = 84f;
     const float ScrollTop = 130f;
-    static readonly Vector2 ScrollSize = new(840f, 440f);
+    static readonly Vector2 ScrollSize = new(840f, 420f);
 
     // one hire row, before the list's scale: 262 units apart in the list
-    public const float HireListScale = 0.4f;
+    public const float HireListScale = 0.39f;
     static readonly Vector2 HireRowSize = new(1900f, 236f);
     static readonly Vector2 HireButtonSize = new(520f, 176f);
 

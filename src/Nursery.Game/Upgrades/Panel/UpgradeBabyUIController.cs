@@ -99,8 +99,8 @@ public sealed partial class UpgradeBabyUIController : Behaviour, IAssistantUpgra
         var rect = GetComponent<RectTransform>();
         if (rect is not null) rect.anchoredPosition -= new Vector2(0f, VariantLift);
         if (RoomController.FindBelow(transform, "BgUpdateContainer")?.GetComponent<RectTransform>() is { } bg)
-            // y grows downward here: the top edge sits 53 lower, the bottom edge 90 past the frame's
-            bg.Stretch(0f, -VariantBgTop, 0f, VariantBgBottom);
+            // negative insets: the background reaches 53 above the frame and 90 below it
+            bg.Stretch(0f, VariantBgTop, 0f, VariantBgBottom);
         if (RoomController.FindBelow(transform, "ScrollView")?.GetComponent<RectTransform>() is { } scroll)
         {
             scroll.anchoredPosition += new Vector2(0f, VariantScrollDown);

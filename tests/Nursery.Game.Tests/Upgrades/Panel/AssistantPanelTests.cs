@@ -227,7 +227,9 @@ public sealed class AssistantPanelTests
             f.NursesStackMoney = stackMoney;
         });
         var root = p.Panel.GetComponent<RectTransform>()!;
+        var scroll = p.Part<RectTransform>("ScrollView");
         float builtY = root.anchoredPosition.Y;
+        var builtScroll = (scroll.anchoredPosition, scroll.sizeDelta);
         p.Open();
         var row = p.Panel.offlineEarningsPanel!;
         var pickup = p.Part("BotCanCashView");
@@ -236,6 +238,10 @@ public sealed class AssistantPanelTests
         // only three rows need the taller frame
         bool variant = offline && !stackMoney;
         Assert.Equal(builtY - (variant ? UpgradeBabyUIController.VariantLift : 0f), root.anchoredPosition.Y);
+        float grow = variant ? -UpgradeBabyUIController.VariantBgTop - UpgradeBabyUIController.VariantBgBottom : 0f;
+        Assert.Equal(root.size.Y + grow, p.Part<RectTransform>("BgUpdateContainer").size.Y, 3);
+        Assert.Equal(builtScroll.anchoredPosition.Y + (variant ? UpgradeBabyUIController.VariantScrollDown : 0f), scroll.anchoredPosition.Y);
+        Assert.Equal(builtScroll.sizeDelta.Y + (variant ? UpgradeBabyUIController.VariantScrollGrow : 0f), scroll.sizeDelta.Y);
         if (stackMoney) Assert.Equal(pickup.GetComponent<RectTransform>()!.anchoredPosition, row.GetComponent<RectTransform>()!.anchoredPosition);
         if (!offline) return;
         Assert.Equal((3 * OfflineEarningsManager.CurrentMoneyStep).ToString(CultureInfo.InvariantCulture) + UpgradeBabyUIController.MaxSuffix,
