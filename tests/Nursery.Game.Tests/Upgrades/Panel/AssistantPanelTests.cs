@@ -3,6 +3,7 @@ using System.Numerics;
 using Nursery.Engine;
 using Nursery.Engine.UI;
 using Nursery.Game.Core;
+using Nursery.Game.Core.Saves;
 using Nursery.Game.Frontend.Localization;
 using Nursery.Game.Level;
 using Nursery.Game.Offline;
@@ -33,6 +34,25 @@ public sealed class AssistantPanelTests
         Assert.Equal(1, p.Panel.roomIndex);
         Assert.True(p.Nurse.isPopOpened);
         Assert.Equal("$" + AssistantPanelPrices.Hire(1, 0), p.FirstHireButton().transform.GetChild(0).GetComponent<UILabel>()!.text);
+    }
+
+    [Fact]
+    public void In_the_second_universe_the_third_room_shows_and_charges_ten_times_the_table()
+    {
+        var p = new PanelWorld(100_000, save: () =>
+        {
+            GameProgress.Current.Set(SaveKeys.CurrentUniverse, 1);
+            GameProgress.Current.Set(SaveKeys.UniverseUnlocked, 2);
+            GameController.SettRoomCount(2);
+            GameController.SetBabyBotAssistantCount(2, 1);
+        }, flags: f => f.NewEnvironments = true);
+        p.Open(2);
+        Assert.Equal(2, p.Panel.roomIndex);
+        int price = AssistantPanelPrices.HireCostValue[2, 1] * 10;
+        Assert.Equal("$" + price.ToString(CultureInfo.InvariantCulture), p.FirstHireButton().transform.GetChild(0).GetComponent<UILabel>()!.text);
+        PanelWorld.Click(p.FirstHireButton());
+        Assert.Equal(100_000 - price, p.Nurse.cash);
+        Assert.Equal(2, GameController.GetBabyBotAssistantCount(2));
     }
 
     [Fact]
