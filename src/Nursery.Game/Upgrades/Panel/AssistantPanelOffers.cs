@@ -18,7 +18,7 @@ public static class AssistantPanelOffers
         // the hiring popup takes the pad's place then
         if (flags.HireMenuRevamp) return best;
         int hired = AssistantPanelPrices.ClampHired(GameController.GetBabyBotAssistantCount(room));
-        if (hired < AssistantPanelPrices.HiringMaxCount) Keep(ref best, AssistantPanelOffer.Hire, AssistantPanelPrices.Hire(room, hired));
+        Keep(ref best, AssistantPanelOffer.Hire, NextHirePrice(room));
         // upgrades of the room's bots are worth their price once a bot works there
         if (hired == 0) return best;
         KeepLevel(ref best, AssistantPanelOffer.BotSpeed, room, GameController.GetBabyBotSpeedLevel(room));
@@ -27,6 +27,18 @@ public static class AssistantPanelOffers
             Keep(ref best, AssistantPanelOffer.CollectCash, AssistantPanelPrices.CollectCash(room));
         return best;
     }
+
+    /// <summary>Price of the room's next hire; int.MaxValue when all are hired or the panel is not in use.</summary>
+    public static int NextHirePrice(int room)
+    {
+        if (RemoteConfigsLoader.ABTestRemoteConfig.HireMenuRevamp) return int.MaxValue;
+        int hired = AssistantPanelPrices.ClampHired(GameController.GetBabyBotAssistantCount(room));
+        return hired < AssistantPanelPrices.HiringMaxCount ? AssistantPanelPrices.Hire(room, hired) : int.MaxValue;
+    }
+
+    /// <summary>Price of a room's first hire while it has no bot yet; int.MaxValue once it has one.</summary>
+    public static int FirstHirePrice(int room) =>
+        GameController.GetBabyBotAssistantCount(room) <= 0 ? NextHirePrice(room) : int.MaxValue;
 
     static void KeepLevel(ref (AssistantPanelOffer, int) best, AssistantPanelOffer offer, int room, int saved)
     {
