@@ -8,7 +8,6 @@ using Nursery.Game.Frontend.Localization;
 using Nursery.Game.Frontend.Sound;
 using Nursery.Game.Nurse;
 using Nursery.Game.Nurse.Contacts;
-using Nursery.Game.Offline;
 using Nursery.Game.Sdk;
 
 namespace Nursery.Game.Upgrades.Panel;
