@@ -5,6 +5,7 @@ using Nursery.Game.Economy.Cash;
 using Nursery.Game.Nurse;
 using Nursery.Game.Spots;
 using Nursery.Game.Level;
+using Nursery.Game.Upgrades.Panel;
 
 namespace Nursery.Game.DevTools;
 
@@ -12,7 +13,8 @@ namespace Nursery.Game.DevTools;
 /// Picks the autoplayer's next errand, first that applies: pick up free bills or a money stack;
 /// serve a crying baby of her room whose need she carries; fetch what the crying babies need
 /// from their room's station (or empty a full, useless stack into the can) — unless its shelf
-/// is bare and there is something to buy meanwhile; pay for a buying point the wallet covers;
+/// is bare and there is something to buy meanwhile; pay for a buying point the wallet covers
+/// (her room's first bot at its assistant panel first, unless the next room is in reach);
 /// else wait in the middle of her room.
 /// </summary>
 public static class AutoPlayChooser
@@ -26,6 +28,9 @@ public static class AutoPlayChooser
     public const float RoomPenalty = 8f;
     /// <summary>Items of one kind she takes before leaving a station, at least (the stack allowing).</summary>
     public const int FewItems = 3;
+
+    // buying points rank by tier first: her room's first bot, then the rest by price
+    const long FirstBotTier = 0, CheapestTier = 1;
 
     public const float BillReach = 0.5f, BabyReach = 0.6f, StationReach = 0.35f, PointReach = 0.3f, IdleReach = 0.6f;
 
@@ -171,20 +176,35 @@ public static class AutoPlayChooser
         long best = long.MaxValue;
         foreach (var point in scene.SpotPoints) ConsiderPoint(point, p, room, cash, skip, now, ref best, ref goal);
         foreach (var point in scene.TerrainPoints) ConsiderPoint(point, p, room, cash, skip, now, ref best, ref goal);
+        bool roomInReach = false;
         foreach (var creator in scene.RoomCreators)
-            if (AutoPlayScene.OnSale(creator)) ConsiderPoint(creator, p, room, cash, skip, now, ref best, ref goal);
+        {
+            if (!AutoPlayScene.OnSale(creator)) continue;
+            roomInReach |= AutoPlayScene.PriceOf(creator) <= cash;
+            ConsiderPoint(creator, p, room, cash, skip, now, ref best, ref goal);
+        }
         foreach (var plate in scene.Plates) ConsiderPoint(plate, p, room, cash, skip, now, ref best, ref goal);
+        // her own room's assistant panel (the pad opens it, the panel clicker buys), unless she can
+        // pay for the next room: its first bot ahead of any price (bots earn for her), the other
+        // offers by price
+        if (!roomInReach)
+            foreach (var pad in scene.PanelPads)
+                if (pad.roomIndex == room)
+                    ConsiderPoint(pad, p, room, cash, skip, now, ref best, ref goal,
+                        AssistantPanelOffers.FirstHirePrice(room) <= cash ? FirstBotTier : CheapestTier);
         return goal.Target is not null;
     }
 
-    static void ConsiderPoint(Component point, Vector3 p, int room, int cash, AutoPlaySkipList skip, float now, ref long best, ref AutoPlayGoal goal)
+    static void ConsiderPoint(Component point, Vector3 p, int room, int cash, AutoPlaySkipList skip, float now, ref long best, ref AutoPlayGoal goal,
+        long tier = CheapestTier)
     {
         if (!AutoPlayScene.Live(point) || skip.Contains(point, now)) return;
         int price = AutoPlayScene.PriceOf(point);
         if (price <= 0 || price > cash) return;
         var at = point.transform.position;
-        // another room's point only when hers has none: rank by room first, then price, then distance
-        long rank = (AutoPlayRoute.RoomOfX(at.X) == room ? 0L : 1L << 40) + ((long)price << 8) + (long)MathF.Min(255f, AutoPlayScene.Flat(p, at));
+        // by tier; then another room's point only when hers has none; then price (within the cheapest tier), then distance
+        long rank = (tier << 48) + (AutoPlayRoute.RoomOfX(at.X) == room ? 0L : 1L << 40)
+            + (tier == CheapestTier ? (long)price << 8 : 0L) + (long)MathF.Min(255f, AutoPlayScene.Flat(p, at));
         if (rank < best) { best = rank; goal = AutoPlayGoal.At(AutoPlayGoalKind.Buy, point, at, PointReach); }
     }
 }

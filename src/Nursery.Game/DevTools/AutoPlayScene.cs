@@ -8,6 +8,7 @@ using Nursery.Game.Economy.Stations;
 using Nursery.Game.Rooms;
 using Nursery.Game.Plates;
 using Nursery.Game.Spots;
+using Nursery.Game.Upgrades.Panel;
 
 namespace Nursery.Game.DevTools;
 
@@ -27,6 +28,8 @@ public sealed class AutoPlayScene
     public readonly List<StationUpgradePlate> Plates = new();
     public readonly List<MoneyStackController> MoneyStacks = new();
     public readonly List<TrashCanController> TrashCans = new();
+    /// <summary>The rooms' assistant panel pads (a closed room's pad is switched off with it).</summary>
+    public readonly List<AssistantPanelPad> PanelPads = new();
     /// <summary>Bills that belong to no spot: the first pile of cash.</summary>
     public readonly List<CashController> LooseBills = new();
 
@@ -44,6 +47,7 @@ public sealed class AutoPlayScene
         Collect(world, Plates);
         Collect(world, MoneyStacks);
         Collect(world, TrashCans);
+        Collect(world, PanelPads);
         Collect(world, _bills);
         LooseBills.Clear();
         foreach (var b in _bills)
@@ -100,6 +104,7 @@ public sealed class AutoPlayScene
     {
         StationUpgradePlate plate => plate.IsMax ? int.MaxValue : plate.cost,
         BuyPoint p => p.cost,
+        AssistantPanelPad pad => AssistantPanelOffers.Cheapest(pad.roomIndex).Price,
         _ => int.MaxValue,
     };
 

@@ -60,6 +60,7 @@ public sealed class AutoPlayer : Behaviour
     readonly AutoPlaySteering _steering = new();
     readonly PopupCloser _closer = new();
     readonly TaxiTaker _taxi = new();
+    readonly PanelClicker _panel = new();
 
     AutoPlayGoal _goal;
     float _clock, _thinkIn, _refreshIn;
@@ -84,6 +85,8 @@ public sealed class AutoPlayer : Behaviour
     public int TaxisTaken => _taxi.Taps;
     /// <summary>Popups closed by tapping their button.</summary>
     public int PopupsClosed => _closer.Taps;
+    /// <summary>Taps on the assistant panel (tabs and offers).</summary>
+    public int PanelTaps => _panel.Taps;
 
     protected override void Start()
     {
@@ -120,6 +123,7 @@ public sealed class AutoPlayer : Behaviour
             _scene.Refresh(World.Current);
         }
         bool popupOpen = _closer.Tick(input, n, dt);
+        _panel.Tick(input, n, dt);
         if ((_thinkIn -= dt) <= 0f)
         {
             _thinkIn = ThinkInterval;

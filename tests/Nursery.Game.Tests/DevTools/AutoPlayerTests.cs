@@ -7,6 +7,7 @@ using Nursery.Game.Core;
 using Nursery.Game.DevTools;
 using Nursery.Game.Level;
 using Nursery.Game.Nurse;
+using Nursery.Game.Upgrades.Panel;
 using Xunit.Abstractions;
 
 namespace Nursery.Game.Tests.DevTools;
@@ -125,6 +126,24 @@ public sealed class AutoPlayerTests(ITestOutputHelper output)
         level.Host.Seconds(PopupCloser.Patience + 0.5f);
         Assert.False(level.Nurse.isPopOpened);
         Assert.Equal(1, level.Player.PopupsClosed);
+        Assert.Equal(0, level.World.ExceptionCount);
+    }
+
+    [Fact]
+    public void With_a_hire_in_hand_she_walks_onto_the_assistant_pad_and_hires_through_the_panel()
+    {
+        // more than the first hire, less than the next room
+        int cash = AssistantPanelPrices.HireCostValue[0, 0] + 100;
+        Assert.True(cash < LevelLayout.RoomCreatorBasePrices[0]);
+        var level = new AutoLevel(save: () =>
+        {
+            GameController.SetTutoIndex(5);
+            GameController.SetMyCash(cash);
+        });
+        bool hired = level.Host.RunUntil(() => GameController.GetBabyBotAssistantCount(0) >= 1, 60f);
+        Assert.True(hired, $"no assistant hired, cash {level.Nurse.cash}, goal {level.Player.Goal}, taps {level.Player.PanelTaps}");
+        Assert.True(level.Player.PanelTaps >= 1);
+        Assert.True(level.Ctx.RoomParts[0].AssistantBotList.GetChild(0).gameObject.activeSelf);
         Assert.Equal(0, level.World.ExceptionCount);
     }
 

@@ -1,0 +1,188 @@
+using System.Globalization;
+using Nursery.Engine.UI;
+using Nursery.Game.Core;
+using Nursery.Game.Frontend.Ads;
+using Nursery.Game.Frontend.Localization;
+using Nursery.Game.Offline;
+using Nursery.Game.Sdk;
+
+namespace Nursery.Game.Upgrades.Panel;
+
+/// <summary>
+/// The Upgrade tab: bot speed and offline-earnings levels (levels 2 and 5 by rewarded video,
+/// the others for cash) and the one-off cash pickup.
+/// </summary>
+public sealed partial class UpgradeBabyUIController
+{
+    public const string SpeedInterstitial = "UpgradeAssistant";
+    public const string SpeedVideo = "BotSpeedUpgrade";
+    public const string SpeedMessageKey = "Faster_assistant";
+    public const string SpeedKey = "Speed";
+    public const string OfflineInterstitial = "UpgradeOfflineEarnings";
+    public const string OfflineVideo = "OfflineEarningsUpgrade";
+    public const string OfflineMessageKey = "Offline_earning_upgraded";
+    public const string CollectInterstitial = "UpgradeAutoCollect";
+    public const string CollectMessageKey = "Assistant_can_collect_cash";
+
+    /// <summary>"x1.1 Speed": the bots' speed multiplier 1 + level/10, always with a decimal point.</summary>
+    public static string SpeedDetail(int level) =>
+        "x" + ((10 + level) / 10f).ToString(CultureInfo.InvariantCulture) + " " + Localization.GetTranslation(SpeedKey);
+
+    /// <summary>"300最大": the room's offline-earnings cap at a level.</summary>
+    public static string OfflineDetail(int level) =>
+        UniverseMoneyFactor.Scale(level, OfflineEarningsManager.CurrentMoneyStep).ToString(CultureInfo.InvariantCulture) + MaxSuffix;
+
+    void FillSpeedRow()
+    {
+        speedCost = AssistantPanelPrices.Level(roomIndex, botSpeedLevel);
+        _speedButton?.ShowLevel(botSpeedLevel, speedBotMaxLvl, speedCost);
+        if (_speedDetail is not null) _speedDetail.text = SpeedDetail(botSpeedLevel);
+    }
+
+    void FillOfflineRow()
+    {
+        bool shown = Flags.OfflineEarnings;
+        offlineEarningsPanel?.SetActive(shown);
+        if (!shown) return;
+        offlineEarningsCost = AssistantPanelPrices.Level(roomIndex, offlineEarningsLevel);
+        _offlineButton?.ShowLevel(offlineEarningsLevel, offlineEarningsMaxLvl, offlineEarningsCost);
+        if (_offlineDetail is not null) _offlineDetail.text = OfflineDetail(offlineEarningsLevel);
+    }
+
+    void FillCollectCashRow()
+    {
+        if (Flags.NursesStackMoney)
+        {
+            // the bots hand their cash to the nurse: no pickup to buy, the offline row takes its place
+            _botCanCashView?.gameObject.SetActive(false);
+            if (offlineEarningsPanel?.GetComponent<RectTransform>() is { } row
+                && _botCanCashView?.GetComponent<RectTransform>() is { } cashRow)
+                row.anchoredPosition = cashRow.anchoredPosition;
+            return;
+        }
+        _botCanCashView?.gameObject.SetActive(true);
+        if (botCanCollectCash) _cashButton?.ShowMax();
+        else _cashButton?.ShowPrice(AssistantPanelPrices.CollectCash(roomIndex));
+    }
+
+    // ---- bot speed ----
+
+    public void OnBotSpeedUpgrade()
+    {
+        if (botSpeedLevel >= speedBotMaxLvl) return;
+        if (AssistantPanelPrices.IsVideoLevel(botSpeedLevel))
+        {
+            RequestVideo(OnBotSpeedRVDone, SpeedVideo);
+            return;
+        }
+        speedCost = AssistantPanelPrices.Level(roomIndex, botSpeedLevel);
+        if (TryPay(speedCost))
+        {
+            _speedButton?.Tint(PanelOfferButton.OnSale);
+            Interstitial(SpeedInterstitial);
+            DoBotSpeedUpgrade();
+        }
+        else
+        {
+            ShortOfCash();
+            _speedButton?.Tint(PanelOfferButton.ShortOfCash);
+        }
+    }
+
+    public void OnBotSpeedRVDone(bool watched)
+    {
+        _videoPending = false;
+        if (watched) DoBotSpeedUpgrade();
+    }
+
+    public void DoBotSpeedUpgrade()
+    {
+        if (botSpeedLevel >= speedBotMaxLvl) return;
+        // a damaged saved level was read clamped: the new level is written over it, not added to it
+        if (GameController.GetBabyBotSpeedLevel(roomIndex) == botSpeedLevel) GameController.AddBabyBotSpeedLevel(roomIndex, 1);
+        else GameController.SetBabyBotSpeedLevel(roomIndex, botSpeedLevel + 1);
+        botSpeedLevel++;
+        Nurse?.RefreshRoom(roomIndex);
+        Celebrate(SpeedMessageKey);
+        GameController.AddCurrentQuest3(1);
+        FillSpeedRow();
+        Track("ROOM " + RoomNumber + " UPGRADE ASSISTANT SPEED " + botSpeedLevel);
+    }
+
+    // ---- offline earnings ----
+
+    public void OnOfflineEarningsUpgrade()
+    {
+        if (offlineEarningsLevel >= offlineEarningsMaxLvl) return;
+        if (AssistantPanelPrices.IsVideoLevel(offlineEarningsLevel))
+        {
+            RequestVideo(OnOfflineEarningsDone, OfflineVideo);
+            return;
+        }
+        offlineEarningsCost = AssistantPanelPrices.Level(roomIndex, offlineEarningsLevel);
+        if (TryPay(offlineEarningsCost))
+        {
+            _offlineButton?.Tint(PanelOfferButton.OnSale);
+            Interstitial(OfflineInterstitial);
+            DoOfflineEarningsUpgrade();
+        }
+        else
+        {
+            ShortOfCash();
+            _offlineButton?.Tint(PanelOfferButton.ShortOfCash);
+        }
+    }
+
+    public void OnOfflineEarningsDone(bool watched)
+    {
+        _videoPending = false;
+        if (watched) DoOfflineEarningsUpgrade();
+    }
+
+    public void DoOfflineEarningsUpgrade()
+    {
+        if (offlineEarningsLevel >= offlineEarningsMaxLvl) return;
+        if (GameController.GetOfflineEarningsLevel(roomIndex) == offlineEarningsLevel) GameController.AddOfflineEarningsLevel(roomIndex, 1);
+        else GameController.SetOfflineEarningsLevel(roomIndex, offlineEarningsLevel + 1);
+        offlineEarningsLevel++;
+        Nurse?.RefreshRoom(roomIndex);
+        Celebrate(OfflineMessageKey);
+        GameController.AddCurrentQuest3(1);
+        FillOfflineRow();
+        Track("ROOM " + RoomNumber + " UPGRADE OFFLINE EARNINGS " + offlineEarningsLevel);
+    }
+
+    /// <summary>One video at a time: a second click while the first is pending asks for nothing.</summary>
+    void RequestVideo(Action<bool> done, string placement)
+    {
+        if (_videoPending || NestwickAdsManager.Instance is not { } ads) return;
+        _videoPending = true;
+        ads.ShowRewardedVideo(done, placement);
+    }
+
+    // ---- cash pickup ----
+
+    public void OnBotCollectCashUpgrade()
+    {
+        if (botCanCollectCash)
+        {
+            _cashButton?.ShowMax();
+            return;
+        }
+        if (!TryPay(AssistantPanelPrices.CollectCash(roomIndex)))
+        {
+            ShortOfCash();
+            _cashButton?.Tint(PanelOfferButton.ShortOfCash);
+            return;
+        }
+        Interstitial(CollectInterstitial);
+        GameController.SetBabyCanBotCollectCash(roomIndex, 1);
+        botCanCollectCash = true;
+        var n = Nurse;
+        n?.RefreshRoom(roomIndex);
+        n?.CurrentRoom?.CollectAllCash();
+        Celebrate(CollectMessageKey);
+        _cashButton?.ShowMax();
+        Track("ROOM " + RoomNumber + " ASSISTANT COLLECT CASH");
+    }
+}
