@@ -1,27 +1,37 @@
+using Nursery.Engine;
+
 namespace Nursery.Game.Core;
 
 /// <summary>
 /// The real-world date and time the game's calendar features read (quest periods, time away).
-/// Everything that stores or compares a date asks here, so a test or a developer can move the
-/// clock with <see cref="Offset"/> without touching the machine's clock.
+/// One per world, like the saved progress: everything that stores or compares a date asks
+/// <see cref="Current"/>, so a test or a developer can move the clock with <see cref="Offset"/>
+/// or <see cref="FixedUtc"/> without touching the machine's clock or another world's.
 /// </summary>
-public static class WallClock
+public sealed class WallClock
 {
     /// <summary>Added to the machine's clock; zero in normal play.</summary>
-    public static TimeSpan Offset { get; set; }
+    public TimeSpan Offset { get; set; }
 
     /// <summary>When set, the clock reads this instant (plus <see cref="Offset"/>) instead of the machine's.</summary>
-    public static DateTime? FixedUtc { get; set; }
+    public DateTime? FixedUtc { get; set; }
 
-    public static DateTime UtcNow => (FixedUtc ?? DateTime.UtcNow) + Offset;
+    public DateTime UtcNow => (FixedUtc ?? DateTime.UtcNow) + Offset;
 
     /// <summary>The same instant in the machine's time zone.</summary>
-    public static DateTime Now => UtcNow.ToLocalTime();
+    public DateTime Now => UtcNow.ToLocalTime();
 
-    /// <summary>Back to the machine's clock.</summary>
-    public static void Reset()
+    /// <summary>The clock of the current world (made on first use).</summary>
+    public static WallClock Current
     {
-        Offset = TimeSpan.Zero;
-        FixedUtc = null;
+        get
+        {
+            var services = World.Current.Services;
+            var clock = services.Get<WallClock>();
+            if (clock is not null) return clock;
+            clock = new WallClock();
+            services.Set(clock);
+            return clock;
+        }
     }
 }
