@@ -24,6 +24,7 @@ public sealed class LevelSceneBuilder : ISceneBuilder
         RoomCreatorBuilder.Build(ctx);
         PlateBuilder.Build(ctx);
         BotBuilder.Build(ctx);
+        GeneralUpgradePopBuilder.Build(ctx);
         HudBuilder.Build(ctx);
         SettingsBuilder.Build(ctx);
         DevToolsBuilder.Build(ctx);
