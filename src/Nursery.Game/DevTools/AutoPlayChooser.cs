@@ -12,7 +12,8 @@ namespace Nursery.Game.DevTools;
 /// Picks the autoplayer's next errand, first that applies: pick up free bills or a money stack;
 /// serve a crying baby of her room whose need she carries; fetch what the crying babies need
 /// from their room's station (or empty a full, useless stack into the can) — unless its shelf
-/// is bare and there is something to buy meanwhile; pay for a buying point the wallet covers;
+/// is bare and there is something to buy meanwhile; buy a general upgrade the wallet covers;
+/// pay for a buying point the wallet covers;
 /// else wait in the middle of her room.
 /// </summary>
 public static class AutoPlayChooser
@@ -45,7 +46,12 @@ public static class AutoPlayChooser
                 && AffordablePoint(scene, p, room, nurse.cash, skip, now, out var buy)) return buy;
             return goal;
         }
-        if (AffordablePoint(scene, p, room, nurse.cash, skip, now, out goal)) return goal;
+        // the cheaper of an upgrade and a buying point
+        bool point = AffordablePoint(scene, p, room, nurse.cash, skip, now, out goal);
+        if (AffordableUpgrade(scene, p, room, skip, now, out var upgrade)
+            && (!point || GeneralUpgradeBuyer.CheapestCashPrice((General.GeneralUpgradeVisual)upgrade.Target!) <= AutoPlayScene.PriceOf(goal.Target!)))
+            return upgrade;
+        if (point) return goal;
         return AutoPlayGoal.At(AutoPlayGoalKind.Idle, null, LevelLayout.World(room, IdleLocal), IdleReach);
     }
 
@@ -174,6 +180,21 @@ public static class AutoPlayChooser
         foreach (var creator in scene.RoomCreators)
             if (AutoPlayScene.OnSale(creator)) ConsiderPoint(creator, p, room, cash, skip, now, ref best, ref goal);
         foreach (var plate in scene.Plates) ConsiderPoint(plate, p, room, cash, skip, now, ref best, ref goal);
+        return goal.Target is not null;
+    }
+
+    /// <summary>The nearest general upgrade pad (hers first) when one of its upgrades takes cash she has.</summary>
+    static bool AffordableUpgrade(AutoPlayScene scene, Vector3 p, int room, AutoPlaySkipList skip, float now, out AutoPlayGoal goal)
+    {
+        goal = default;
+        float best = float.MaxValue;
+        foreach (var pad in scene.GeneralPads)
+        {
+            if (!AutoPlayScene.Live(pad) || skip.Contains(pad, now) || !GeneralUpgradeBuyer.AnyCashAffordable(pad)) continue;
+            var at = pad.transform.position;
+            float c = Cost(p, at) + (AutoPlayRoute.RoomOfX(at.X) == room ? 0f : 1000f);
+            if (c < best) { best = c; goal = AutoPlayGoal.At(AutoPlayGoalKind.Upgrade, pad, at, PointReach); }
+        }
         return goal.Target is not null;
     }
 

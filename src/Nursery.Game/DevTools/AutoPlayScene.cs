@@ -27,6 +27,8 @@ public sealed class AutoPlayScene
     public readonly List<StationUpgradePlate> Plates = new();
     public readonly List<MoneyStackController> MoneyStacks = new();
     public readonly List<TrashCanController> TrashCans = new();
+    /// <summary>The general upgrade pads (one per room).</summary>
+    public readonly List<General.GeneralUpgradeVisual> GeneralPads = new();
     /// <summary>Bills that belong to no spot: the first pile of cash.</summary>
     public readonly List<CashController> LooseBills = new();
 
@@ -44,6 +46,7 @@ public sealed class AutoPlayScene
         Collect(world, Plates);
         Collect(world, MoneyStacks);
         Collect(world, TrashCans);
+        Collect(world, GeneralPads);
         Collect(world, _bills);
         LooseBills.Clear();
         foreach (var b in _bills)

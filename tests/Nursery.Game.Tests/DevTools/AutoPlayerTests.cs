@@ -89,6 +89,21 @@ public sealed class AutoPlayerTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void WithCashToSpareSheBuysGeneralUpgradesThroughThePopup()
+    {
+        var level = new AutoLevel(save: () => Nursery.Game.Core.Saves.GameProgress.Current.SetCash(5000));
+        var configs = GeneralUpgradePopBuilder.Configs(level.Ctx.IncrementalManager);
+        int Levels() => configs.Sum(c => c.CurrentLevel);
+        int cash = level.Nurse.cash;
+        bool bought = level.Host.RunUntil(() => Levels() >= 2, 60f);
+        Assert.True(bought, $"levels {Levels()}, taps {level.Player.UpgradesTapped}, goal {level.Player.Goal}, given up {level.Player.GivenUp}");
+        // every level was paid through a tap on its button, none by video
+        Assert.True(level.Player.UpgradesTapped >= Levels());
+        Assert.True(level.Nurse.cash < cash);
+        Assert.Equal(0, level.World.ExceptionCount);
+    }
+
+    [Fact]
     public void FromTheLastRoomSheWalksThroughEveryDoorwayToTheFirstPileOfCash()
     {
         var level = new AutoLevel(save: () => GameController.SettRoomCount(3));
