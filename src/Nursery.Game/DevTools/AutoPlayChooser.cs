@@ -12,8 +12,8 @@ namespace Nursery.Game.DevTools;
 /// Picks the autoplayer's next errand, first that applies: pick up free bills or a money stack;
 /// serve a crying baby of her room whose need she carries; fetch what the crying babies need
 /// from their room's station (or empty a full, useless stack into the can) — unless its shelf
-/// is bare and there is something to buy meanwhile; buy a general upgrade the wallet covers;
-/// pay for a buying point the wallet covers;
+/// is bare and there is something to buy meanwhile; pay for a buying point the wallet covers,
+/// or else a general upgrade it covers;
 /// else wait in the middle of her room.
 /// </summary>
 public static class AutoPlayChooser
@@ -46,12 +46,9 @@ public static class AutoPlayChooser
                 && AffordablePoint(scene, p, room, nurse.cash, skip, now, out var buy)) return buy;
             return goal;
         }
-        // the cheaper of an upgrade and a buying point
-        bool point = AffordablePoint(scene, p, room, nurse.cash, skip, now, out goal);
-        if (AffordableUpgrade(scene, p, room, skip, now, out var upgrade)
-            && (!point || GeneralUpgradeBuyer.CheapestCashPrice((General.GeneralUpgradeVisual)upgrade.Target!) <= AutoPlayScene.PriceOf(goal.Target!)))
-            return upgrade;
-        if (point) return goal;
+        // a buying point grows the nursery first; an upgrade when the wallet covers no point
+        if (AffordablePoint(scene, p, room, nurse.cash, skip, now, out goal)) return goal;
+        if (AffordableUpgrade(scene, p, room, skip, now, out goal)) return goal;
         return AutoPlayGoal.At(AutoPlayGoalKind.Idle, null, LevelLayout.World(room, IdleLocal), IdleReach);
     }
 

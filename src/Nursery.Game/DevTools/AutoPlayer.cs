@@ -281,10 +281,10 @@ public sealed class AutoPlayer : Behaviour
                 _thinkIn = 0f;
                 break;
             case AutoPlayGoalKind.Upgrade when ProgressOf(n) > _progress:
-                // bought: step off so the popup closes, then choose again
-                _goal = default;
-                _thinkIn = 0f;
-                Sidestep();
+                // bought: off the pad, so it opens the popup again when she comes back for the next one
+                _progress = ProgressOf(n);
+                _noProgressFor = 0f;
+                StepAwayFrom(_goal.Position, p);
                 break;
             case AutoPlayGoalKind.Upgrade:
                 // the popup opens as she steps on; a tap that buys nothing is given up like a stuck point

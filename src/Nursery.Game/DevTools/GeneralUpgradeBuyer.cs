@@ -31,15 +31,6 @@ public sealed class GeneralUpgradeBuyer
         return false;
     }
 
-    /// <summary>The lowest price among the pad's values that take cash now (int.MaxValue when none does).</summary>
-    public static int CheapestCashPrice(GeneralUpgradeVisual pad)
-    {
-        int best = int.MaxValue;
-        foreach (var config in pad.Configs)
-            if (config is not null && CashAffordable(config)) best = Math.Min(best, config.UpgradeCost());
-        return best;
-    }
-
     /// <summary>The levels of the pad's values added up (rises with every purchase).</summary>
     public static int LevelsOf(GeneralUpgradeVisual pad)
     {

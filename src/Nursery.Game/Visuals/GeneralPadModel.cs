@@ -16,7 +16,8 @@ public static class GeneralPadModel
     public static readonly Color[] FaceColors = { Palette.Snow, Palette.Mint, Palette.Gold };
 
     /// <summary>Where the floating arrow rests, above the pad.</summary>
-    public static readonly Vector3 ArrowRest = new(0f, 2.3f, 0f);
+    public static readonly Vector3 ArrowRest = new(0f, 2f, 0f);
+    const float ArrowScale = 0.7f;
 
     /// <summary>The parts the pad's behaviours drive.</summary>
     public readonly record struct Parts(Transform Visual, MeshRenderer[] Faces, Material[] FaceMaterials, GameObject Arrow);
@@ -41,6 +42,7 @@ public static class GeneralPadModel
     static GameObject FloatingArrow(Transform place)
     {
         var a = ModelKit.Pivot(place, "UpgradeArrow", ArrowRest);
+        a.localScale = new Vector3(ArrowScale);
         ModelKit.Part(a, "Head", MeshShape.Cone, new Vector3(0f, 0f, 0f), new Vector3(0.7f, 0.55f, 0.7f), Palette.Gold, new Vector3(180f, 0f, 0f));
         ModelKit.Part(a, "Stem", MeshShape.Cylinder, new Vector3(0f, 0.5f, 0f), new Vector3(0.3f, 0.3f, 0.3f), Palette.Gold);
         ModelKit.Part(a, "Cap", MeshShape.Sphere, new Vector3(0f, 0.82f, 0f), new Vector3(0.3f, 0.12f, 0.3f), Palette.Lemon);

@@ -26,15 +26,16 @@ public static class GeneralUpgradePopView
     public const string CardPrefix = "Upgrade_";
 
     // canvas reference units (1920×1080, y down); cards are laid out from the panel's top-left
-    static readonly Vector2 PanelSize = new(1560f, 470f);
-    const float PanelBottom = 30f;
-    const float TitleHeight = 74f;
-    static readonly Vector2 CardSize = new(360f, 360f);
+    static readonly Vector2 PanelSize = new(1560f, 430f);
+    // clear of the banner ad below, and under the middle of the screen (the upper half steers)
+    const float PanelBottom = 104f;
+    const float TitleHeight = 64f;
+    static readonly Vector2 CardSize = new(360f, 336f);
     const float CardGap = 24f;
-    const float CardTop = 88f;
+    const float CardTop = 80f;
     const float IconSize = 96f;
-    static readonly Vector2 BuySize = new(300f, 78f);
-    const float BuyBottom = 18f;
+    static readonly Vector2 BuySize = new(300f, 74f);
+    const float BuyBottom = 16f;
 
     static readonly Vector2 Center = new(0.5f, 0.5f);
     static readonly Vector2 TopLeft = Vector2.Zero;
@@ -110,26 +111,26 @@ public static class GeneralUpgradePopView
         button.AllowRV = true;
 
         var badge = UIFactory.NewPanel(c, "IconBadge", look.Reworked ? Palette.White : config.IconColor.WithAlpha(0.25f), IconSize * 0.5f);
-        badge.rectTransform.Place(TopCenter, TopCenter, new Vector2(0f, 14f), new Vector2(IconSize, IconSize));
+        badge.rectTransform.Place(TopCenter, TopCenter, new Vector2(0f, 10f), new Vector2(IconSize, IconSize));
         badge.raycastTarget = false;
         var icon = UIFactory.NewIcon(badge.transform, "Icon", config.Icon?.Id ?? "");
         icon.rectTransform.Stretch(8f, 8f, 8f, 8f);
         button.Icon = [icon];
 
         var name = Label(c, "TitleText", 36f, Palette.UiText, true);
-        name.rectTransform.Place(TopCenter, TopCenter, new Vector2(0f, 116f), new Vector2(CardSize.X - 24f, 46f));
+        name.rectTransform.Place(TopCenter, TopCenter, new Vector2(0f, 108f), new Vector2(CardSize.X - 24f, 44f));
         button.TitleT = [name];
         var desc = Label(c, "DescText", 26f, Palette.Slate, false);
-        desc.rectTransform.Place(TopCenter, TopCenter, new Vector2(0f, 160f), new Vector2(CardSize.X - 24f, 36f));
+        desc.rectTransform.Place(TopCenter, TopCenter, new Vector2(0f, 150f), new Vector2(CardSize.X - 24f, 34f));
         button.DescriptionsT = [desc];
 
         var now = Label(c, "ValueText", 38f, Palette.UiText, true);
         now.alignment = TextAnchor.MiddleRight;
-        now.rectTransform.Place(TopCenter, TopRight, new Vector2(-8f, 200f), new Vector2(150f, 50f));
+        now.rectTransform.Place(TopCenter, TopRight, new Vector2(-8f, 186f), new Vector2(150f, 48f));
         button.CurrentValueT = [now];
         var next = Label(c, "NextValueText", 38f, Palette.CashDark, true);
         next.alignment = TextAnchor.MiddleLeft;
-        next.rectTransform.Place(TopCenter, TopLeft, new Vector2(8f, 200f), new Vector2(150f, 50f));
+        next.rectTransform.Place(TopCenter, TopLeft, new Vector2(8f, 186f), new Vector2(150f, 48f));
         button.NextValueT = [next];
 
         BuyButton(c, button, look);
