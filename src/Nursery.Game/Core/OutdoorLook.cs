@@ -10,6 +10,8 @@ namespace Nursery.Game.Core;
 public sealed class OutdoorLook
 {
     public Color Ground = Color.Hex("#BFE3B0");
+    /// <summary>Pattern drawn over the ground (mown stripes, sand dots, moon stars), or none.</summary>
+    public string? GroundPattern;
     public Color Road = Color.Hex("#8D94A3");
     public Color Pavement = Color.Hex("#E6E1D8");
     public Color Kerb = Color.Hex("#B8BEC8");

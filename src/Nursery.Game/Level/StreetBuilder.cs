@@ -13,13 +13,17 @@ namespace Nursery.Game.Level;
 /// </summary>
 public static class StreetBuilder
 {
+    /// <summary>How often a ground pattern repeats over the whole lawn (about every 4 units).</summary>
+    static readonly Vector2 GroundTiling = new(65f, 45f);
+
     public static void Build(LevelContext ctx)
     {
         // the universe's outdoor colours: lawn or sand or moon dust, its road and its pavement
         var look = ctx.Universe?.Outdoor ?? new OutdoorLook();
         var s = new GameObject("Street", ctx.Root).transform;
         // the plane is 10 × 10: a wide lawn reaching past every camera view
-        ModelKit.Part(s, "Ground", MeshShape.Plane, new Vector3(20f, -0.13f, 10f), new Vector3(26f, 1f, 18f), look.Ground);
+        var ground = look.GroundPattern is { } pattern ? Palette.Mat(look.Ground, pattern, GroundTiling) : Palette.Mat(look.Ground);
+        ModelKit.Part(s, "Ground", MeshShape.Plane, new Vector3(20f, -0.13f, 10f), new Vector3(26f, 1f, 18f), ground);
 
         float roadW = KerbX - RoadMinX;
         ModelKit.Box(s, "Road", new Vector3((RoadMinX + KerbX) * 0.5f, -0.1f, 0f), new Vector3(roadW, 0.06f, 120f), look.Road);

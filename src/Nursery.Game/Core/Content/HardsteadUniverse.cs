@@ -30,6 +30,7 @@ internal static class HardsteadUniverse
         Outdoor = new OutdoorLook
         {
             Ground = Hex("#7D83A8"),
+            GroundPattern = "stars",
             Road = Hex("#3A3F63"),
             Pavement = Hex("#B3B9D6"),
             Kerb = Hex("#9BD5FF"),

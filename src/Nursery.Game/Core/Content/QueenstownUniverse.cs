@@ -30,6 +30,7 @@ internal static class QueenstownUniverse
         Outdoor = new OutdoorLook
         {
             Ground = Hex("#A9CF8E"),
+            GroundPattern = "stripes",
             Road = Hex("#7B6A96"),
             Pavement = Hex("#F1E6C8"),
             Kerb = Hex("#D8C27A"),

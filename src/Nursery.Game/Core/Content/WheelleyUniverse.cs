@@ -30,6 +30,7 @@ internal static class WheelleyUniverse
         Outdoor = new OutdoorLook
         {
             Ground = Hex("#F3E2C4"),
+            GroundPattern = "dots",
             Road = Hex("#75838F"),
             Pavement = Hex("#D9B48A"),
             Kerb = Hex("#FFFFFF"),
