@@ -43,7 +43,6 @@ public static class GeneralUpgradePopView
     static readonly Vector2 TopRight = new(1f, 0f);
     static readonly Vector2 BottomCenter = new(0.5f, 1f);
     static readonly Vector2 LeftMiddle = new(0f, 0.5f);
-    static readonly Vector2 RightMiddle = new(1f, 0.5f);
     static readonly Color Shadow = new(0f, 0f, 0f, 0.22f);
     static readonly Color Lock = new(0.95f, 0.96f, 0.98f, 0.55f);
 
