@@ -21,6 +21,9 @@ public sealed class UniverseData
     /// <summary>Shown in the taxi popup.</summary>
     public string UniverseName = "";
 
+    /// <summary>The outdoor set: ground, road, sky, scenery colours and themed props.</summary>
+    public OutdoorLook Outdoor = new();
+
     /// <summary>Dressing of each room, in room order: entry r dresses room r (unset entries are null).</summary>
     public List<RoomData?> Rooms = new();
 

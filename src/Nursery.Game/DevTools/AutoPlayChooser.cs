@@ -14,7 +14,8 @@ namespace Nursery.Game.DevTools;
 /// serve a crying baby of her room whose need she carries; fetch what the crying babies need
 /// from their room's station (or empty a full, useless stack into the can) — unless its shelf
 /// is bare and there is something to buy meanwhile; pay for a buying point the wallet covers
-/// (her room's first bot at its assistant panel first, unless the next room is in reach);
+/// (her room's first bot at its assistant panel first, unless the next room is in reach),
+/// or else a general upgrade it covers;
 /// else wait in the middle of her room.
 /// </summary>
 public static class AutoPlayChooser
@@ -50,7 +51,9 @@ public static class AutoPlayChooser
                 && AffordablePoint(scene, p, room, nurse.cash, skip, now, out var buy)) return buy;
             return goal;
         }
+        // a buying point grows the nursery first; an upgrade when the wallet covers no point
         if (AffordablePoint(scene, p, room, nurse.cash, skip, now, out goal)) return goal;
+        if (AffordableUpgrade(scene, p, room, skip, now, out goal)) return goal;
         return AutoPlayGoal.At(AutoPlayGoalKind.Idle, null, LevelLayout.World(room, IdleLocal), IdleReach);
     }
 
@@ -192,6 +195,21 @@ public static class AutoPlayChooser
                 if (pad.roomIndex == room)
                     ConsiderPoint(pad, p, room, cash, skip, now, ref best, ref goal,
                         AssistantPanelOffers.FirstHirePrice(room) <= cash ? FirstBotTier : CheapestTier);
+        return goal.Target is not null;
+    }
+
+    /// <summary>The nearest general upgrade pad (hers first) when one of its upgrades takes cash she has.</summary>
+    static bool AffordableUpgrade(AutoPlayScene scene, Vector3 p, int room, AutoPlaySkipList skip, float now, out AutoPlayGoal goal)
+    {
+        goal = default;
+        float best = float.MaxValue;
+        foreach (var pad in scene.GeneralPads)
+        {
+            if (!AutoPlayScene.Live(pad) || skip.Contains(pad, now) || !GeneralUpgradeBuyer.AnyCashAffordable(pad)) continue;
+            var at = pad.transform.position;
+            float c = Cost(p, at) + (AutoPlayRoute.RoomOfX(at.X) == room ? 0f : 1000f);
+            if (c < best) { best = c; goal = AutoPlayGoal.At(AutoPlayGoalKind.Upgrade, pad, at, PointReach); }
+        }
         return goal.Target is not null;
     }
 

@@ -17,4 +17,6 @@ public enum AutoPlayGoalKind
     Trash,
     /// <summary>A buying point she can pay for.</summary>
     Buy,
+    /// <summary>The general upgrade pad, to buy an upgrade the wallet covers.</summary>
+    Upgrade,
 }

@@ -30,6 +30,8 @@ public sealed class AutoPlayScene
     public readonly List<TrashCanController> TrashCans = new();
     /// <summary>The rooms' assistant panel pads (a closed room's pad is switched off with it).</summary>
     public readonly List<AssistantPanelPad> PanelPads = new();
+    /// <summary>The general upgrade pads (one per room).</summary>
+    public readonly List<General.GeneralUpgradeVisual> GeneralPads = new();
     /// <summary>Bills that belong to no spot: the first pile of cash.</summary>
     public readonly List<CashController> LooseBills = new();
 
@@ -48,6 +50,7 @@ public sealed class AutoPlayScene
         Collect(world, MoneyStacks);
         Collect(world, TrashCans);
         Collect(world, PanelPads);
+        Collect(world, GeneralPads);
         Collect(world, _bills);
         LooseBills.Clear();
         foreach (var b in _bills)

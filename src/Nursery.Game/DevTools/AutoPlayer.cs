@@ -61,6 +61,7 @@ public sealed class AutoPlayer : Behaviour
     readonly PopupCloser _closer = new();
     readonly TaxiTaker _taxi = new();
     readonly PanelClicker _panel = new();
+    readonly GeneralUpgradeBuyer _buyer = new();
 
     AutoPlayGoal _goal;
     float _clock, _thinkIn, _refreshIn;
@@ -87,6 +88,8 @@ public sealed class AutoPlayer : Behaviour
     public int PopupsClosed => _closer.Taps;
     /// <summary>Taps on the assistant panel (tabs and offers).</summary>
     public int PanelTaps => _panel.Taps;
+    /// <summary>General upgrade buttons tapped.</summary>
+    public int UpgradesTapped => _buyer.Taps;
 
     protected override void Start()
     {
@@ -122,6 +125,7 @@ public sealed class AutoPlayer : Behaviour
             _refreshIn = RefreshInterval;
             _scene.Refresh(World.Current);
         }
+        _buyer.Tick(input);
         bool popupOpen = _closer.Tick(input, n, dt);
         _panel.Tick(input, n, dt);
         if ((_thinkIn -= dt) <= 0f)
@@ -171,6 +175,8 @@ public sealed class AutoPlayer : Behaviour
             case AutoPlayGoalKind.Buy:
                 // once on the point, stay until it is paid
                 return _arrivedFor > 0f && AutoPlayScene.PriceOf(_goal.Target!) <= n.cash;
+            case AutoPlayGoalKind.Upgrade:
+                return _arrivedFor > 0f && _goal.Target is General.GeneralUpgradeVisual pad && GeneralUpgradeBuyer.AnyCashAffordable(pad);
             default:
                 return false;
         }
@@ -190,6 +196,7 @@ public sealed class AutoPlayer : Behaviour
         AutoPlayGoalKind.Fetch => _goal.Bottles ? n.carryMilkList?.childCount ?? 0 : n.carryDiaperList?.childCount ?? 0,
         AutoPlayGoalKind.Buy when _goal.Target is not null && _goal.Target => AutoPlayScene.PriceOf(_goal.Target),
         AutoPlayGoalKind.Trash => n.carryCount,
+        AutoPlayGoalKind.Upgrade when _goal.Target is General.GeneralUpgradeVisual pad && pad => GeneralUpgradeBuyer.LevelsOf(pad),
         _ => 0,
     };
 
@@ -239,7 +246,7 @@ public sealed class AutoPlayer : Behaviour
             if (backingOff) { _backOffFor = 0f; return; }
             _steering.Stop(input);
             // nothing she came for is on a popup's pad: step off it
-            if (popupOpen && _goal.Kind != AutoPlayGoalKind.Buy) Sidestep();
+            if (popupOpen && _goal.Kind != AutoPlayGoalKind.Buy && _goal.Kind != AutoPlayGoalKind.Upgrade) Sidestep();
             else AtGoal(n, p, dt);
             return;
         }
@@ -283,6 +290,17 @@ public sealed class AutoPlayer : Behaviour
                 _skip.Add(_goal.Target!, _clock, SkipSeconds);
                 _goal = default;
                 _thinkIn = 0f;
+                break;
+            case AutoPlayGoalKind.Upgrade when ProgressOf(n) > _progress:
+                // bought: off the pad, so it opens the popup again when she comes back for the next one
+                _progress = ProgressOf(n);
+                _noProgressFor = 0f;
+                StepAwayFrom(_goal.Position, p);
+                break;
+            case AutoPlayGoalKind.Upgrade:
+                // the popup opens as she steps on; a tap that buys nothing is given up like a stuck point
+                _buyer.TryTap(World.Current.Input, n);
+                if ((_noProgressFor += dt) > StuckSeconds) GiveUp();
                 break;
             case AutoPlayGoalKind.Fetch:
             case AutoPlayGoalKind.Trash:

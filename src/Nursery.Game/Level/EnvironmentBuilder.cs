@@ -76,7 +76,7 @@ public static class EnvironmentBuilder
         cam.fieldOfView = CameraFieldOfView;
         cam.nearClipPlane = 0.3f;
         cam.farClipPlane = 400f;
-        cam.backgroundColor = Color.Hex("#CFE8F7");
+        cam.backgroundColor = ctx.Universe?.Outdoor.Sky ?? Color.Hex("#CFE8F7");
         ctx.Camera = cam;
     }
 

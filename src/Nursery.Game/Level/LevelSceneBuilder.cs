@@ -24,6 +24,7 @@ public sealed class LevelSceneBuilder : ISceneBuilder
         RoomCreatorBuilder.Build(ctx);
         PlateBuilder.Build(ctx);
         BotBuilder.Build(ctx);
+        GeneralUpgradePopBuilder.Build(ctx);
         var hud = HudBuilder.Build(ctx);
         TaxiBuilder.Build(ctx, hud);
         UpgradePanelBuilder.Build(ctx);

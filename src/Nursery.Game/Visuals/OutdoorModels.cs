@@ -39,21 +39,23 @@ public static class OutdoorModels
     }
 
     /// <summary>A cone-shaped fir.</summary>
-    public static Transform Fir(Transform parent, Vector3 pos, float scale)
+    public static Transform Fir(Transform parent, Vector3 pos, float scale, Color? needles = null)
     {
+        var green = needles ?? Palette.Green;
         var t = Root(parent, "Fir", pos, 0f, scale);
         ModelKit.Part(t, "Trunk", MeshShape.Cylinder, new Vector3(0f, 0.3f, 0f), new Vector3(0.25f, 0.3f, 0.25f), Palette.DarkWood, shadow: true);
-        ModelKit.Part(t, "Low", MeshShape.Cone, new Vector3(0f, 1.2f, 0f), new Vector3(1.6f, 1.4f, 1.6f), Palette.Green);
-        ModelKit.Part(t, "High", MeshShape.Cone, new Vector3(0f, 2.1f, 0f), new Vector3(1.1f, 1.2f, 1.1f), Color.Lerp(Palette.Green, Palette.Mint, 0.3f));
+        ModelKit.Part(t, "Low", MeshShape.Cone, new Vector3(0f, 1.2f, 0f), new Vector3(1.6f, 1.4f, 1.6f), green);
+        ModelKit.Part(t, "High", MeshShape.Cone, new Vector3(0f, 2.1f, 0f), new Vector3(1.1f, 1.2f, 1.1f), Color.Lerp(green, Palette.Mint, 0.3f));
         return t;
     }
 
     /// <summary>A bush with a few blossoms.</summary>
-    public static Transform Bush(Transform parent, Vector3 pos, float scale, int seed)
+    public static Transform Bush(Transform parent, Vector3 pos, float scale, int seed, Color? leaves = null)
     {
+        var green = leaves ?? Palette.Green;
         var t = Root(parent, "Bush", pos, 0f, scale);
-        ModelKit.Part(t, "A", MeshShape.Sphere, new Vector3(0f, 0.35f, 0f), new Vector3(1f, 0.75f, 0.9f), Palette.Green);
-        ModelKit.Part(t, "B", MeshShape.Sphere, new Vector3(0.45f, 0.28f, 0.1f), new Vector3(0.7f, 0.55f, 0.7f), Color.Lerp(Palette.Green, Palette.Mint, 0.4f));
+        ModelKit.Part(t, "A", MeshShape.Sphere, new Vector3(0f, 0.35f, 0f), new Vector3(1f, 0.75f, 0.9f), green);
+        ModelKit.Part(t, "B", MeshShape.Sphere, new Vector3(0.45f, 0.28f, 0.1f), new Vector3(0.7f, 0.55f, 0.7f), Color.Lerp(green, Palette.Mint, 0.4f));
         ModelKit.Part(t, "Bloom0", MeshShape.Sphere, new Vector3(-0.2f, 0.68f, -0.2f), new Vector3(0.16f, 0.16f, 0.16f), Blooms[seed % Blooms.Length]);
         ModelKit.Part(t, "Bloom1", MeshShape.Sphere, new Vector3(0.35f, 0.55f, -0.25f), new Vector3(0.14f, 0.14f, 0.14f), Blooms[(seed + 2) % Blooms.Length]);
         return t;
@@ -159,10 +161,10 @@ public static class OutdoorModels
     }
 
     /// <summary>A trimmed hedge along x.</summary>
-    public static Transform Hedge(Transform parent, Vector3 pos, float length)
+    public static Transform Hedge(Transform parent, Vector3 pos, float length, Color? leaves = null)
     {
         var t = Root(parent, "Hedge", pos);
-        ModelKit.Box(t, "Body", new Vector3(0f, 0.45f, 0f), new Vector3(length, 0.9f, 0.8f), Color.Lerp(Palette.Green, Palette.Ink, 0.08f));
+        ModelKit.Box(t, "Body", new Vector3(0f, 0.45f, 0f), new Vector3(length, 0.9f, 0.8f), Color.Lerp(leaves ?? Palette.Green, Palette.Ink, 0.08f));
         return t;
     }
 

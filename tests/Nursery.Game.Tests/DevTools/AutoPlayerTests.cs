@@ -90,6 +90,28 @@ public sealed class AutoPlayerTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void WithNoBuyingPointInReachSheBuysGeneralUpgradesThroughThePopup()
+    {
+        // room 0 bought out, the next room's price not yet in hand: upgrades are what the cash can buy
+        var level = new AutoLevel(save: () =>
+        {
+            GameController.SetExtraTerrainReached(0, LevelLayout.TerrainPieces);
+            for (int i = 0; i < LevelLayout.SpotsPerRoom; i++) GameController.UnlockBabySpotByIndex(0, i);
+            GameController.SetMyCash(LevelLayout.RoomCreatorBasePrices[0] - 1);
+        });
+        var configs = GeneralUpgradePopBuilder.Configs(level.Ctx.IncrementalManager);
+        int Levels() => configs.Sum(c => c.CurrentLevel);
+        int cash = level.Nurse.cash;
+        // her babies come first; between errands she walks onto the pad and taps a button
+        bool bought = level.Host.RunUntil(() => Levels() >= 1, 60f);
+        Assert.True(bought, $"levels {Levels()}, taps {level.Player.UpgradesTapped}, goal {level.Player.Goal}, given up {level.Player.GivenUp}");
+        // every level was paid through a tap on its button, none by video
+        Assert.True(level.Player.UpgradesTapped >= Levels());
+        Assert.True(level.Nurse.cash < cash);
+        Assert.Equal(0, level.World.ExceptionCount);
+    }
+
+    [Fact]
     public void FromTheLastRoomSheWalksThroughEveryDoorwayToTheFirstPileOfCash()
     {
         var level = new AutoLevel(save: () => GameController.SettRoomCount(3));

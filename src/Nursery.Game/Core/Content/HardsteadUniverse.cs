@@ -26,6 +26,23 @@ internal static class HardsteadUniverse
         UniverseName = "Hardstead",
         UseNewBackground = true,
         UniverseIcon = UniverseIcons.Hardstead,
+        // a space camp under a starry night: moon-grey ground, a dark road, a night-blue sky, rockets and star lamps
+        Outdoor = new OutdoorLook
+        {
+            Ground = Hex("#7D83A8"),
+            GroundPattern = "stars",
+            Road = Hex("#3A3F63"),
+            Pavement = Hex("#B3B9D6"),
+            Kerb = Hex("#9BD5FF"),
+            Sky = Hex("#1E2650"),
+            Leaves = Hexes("#6A7BC8", "#8A7FD6", "#5A93C8"),
+            HouseWalls = Hexes("#E9EEF5", "#B9C4E8", "#D5DCF0"),
+            Roofs = Hexes("#4E6FD8", "#FF7A45", "#3A4A7A"),
+            Paving = Hex("#9AA1C4"),
+            PropMain = Hex("#E9EEF5"),
+            PropAccent = Hex("#FF7A45"),
+            Theme = OutdoorTheme.Space,
+        },
         Rooms =
         [
             KidRoom("Hardstead0", "#2F3B6B", "#5A6690"),

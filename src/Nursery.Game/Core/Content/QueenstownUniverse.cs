@@ -26,6 +26,23 @@ internal static class QueenstownUniverse
         UniverseName = "Queenstown",
         UseNewBackground = true,
         UniverseIcon = UniverseIcons.Queenstown,
+        // a royal park at dawn: clipped lawn, cobbles in plum, a lilac sky, cream and gold houses, castle towers
+        Outdoor = new OutdoorLook
+        {
+            Ground = Hex("#A9CF8E"),
+            GroundPattern = "stripes",
+            Road = Hex("#7B6A96"),
+            Pavement = Hex("#F1E6C8"),
+            Kerb = Hex("#D8C27A"),
+            Sky = Hex("#E6D8FA"),
+            Leaves = Hexes("#4F9E6A", "#5FAF78", "#3F8A5C"),
+            HouseWalls = Hexes("#F4E3B5", "#E9DDF7", "#F5E6C8", "#E8B7D2"),
+            Roofs = Hexes("#8E5BD8", "#6C47B8", "#D6336C", "#C9A227"),
+            Paving = Hex("#EFE3CF"),
+            PropMain = Hex("#8E5BD8"),
+            PropAccent = Hex("#FFC93C"),
+            Theme = OutdoorTheme.Royal,
+        },
         Rooms =
         [
             BabyRoom("Queenstown0", "#C9B2EC", "#E9DDF7"),

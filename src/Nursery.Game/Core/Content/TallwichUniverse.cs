@@ -18,6 +18,22 @@ internal static class TallwichUniverse
         UniverseName = "Tallwich",
         UseNewBackground = false,
         UniverseIcon = UniverseIcons.Tallwich,
+        // a spring garden: fresh lawn, pale sky, pastel houses, a duck pond and kites
+        Outdoor = new OutdoorLook
+        {
+            Ground = Hex("#BFE3B0"),
+            Road = Hex("#8D94A3"),
+            Pavement = Hex("#E6E1D8"),
+            Kerb = Hex("#B8BEC8"),
+            Sky = Hex("#CFE8F7"),
+            Leaves = Hexes("#74C69D", "#8FD19E", "#6DBF7E"),
+            HouseWalls = Hexes("#FFCBA4", "#A8D8F8", "#FFE98A", "#F9B7D0", "#A8E6CF", "#C9B6F2"),
+            Roofs = Hexes("#FF8E7F", "#6FB3EC", "#F27BA6", "#A99BE8"),
+            Paving = Hex("#E9E4F0"),
+            PropMain = Hex("#7FB8F0"),
+            PropAccent = Hex("#F59DB5"),
+            Theme = OutdoorTheme.Garden,
+        },
         Rooms =
         [
             Room("Tallwich0", "#F7C6D0", "stripes", "#E8C9A0", [CribLook.ClassicCrib, CribLook.RoundCrib]),

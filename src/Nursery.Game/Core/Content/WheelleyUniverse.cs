@@ -26,6 +26,23 @@ internal static class WheelleyUniverse
         UniverseName = "Wheelley",
         UseNewBackground = false,
         UniverseIcon = UniverseIcons.Wheelley,
+        // the seaside: warm sand, a sun-bleached road, boardwalk planks, a bright sea sky, palms and sunshades
+        Outdoor = new OutdoorLook
+        {
+            Ground = Hex("#F3E2C4"),
+            GroundPattern = "dots",
+            Road = Hex("#75838F"),
+            Pavement = Hex("#D9B48A"),
+            Kerb = Hex("#FFFFFF"),
+            Sky = Hex("#BDEFF4"),
+            Leaves = Hexes("#2BB3A6", "#3FC29A", "#1E9E8A"),
+            HouseWalls = Hexes("#FFFFFF", "#BFEDE7", "#FFD3C2", "#C7E3FA", "#FFE9A8"),
+            Roofs = Hexes("#2BB3A6", "#FF7F50", "#4E9BE8", "#E2463F"),
+            Paving = Hex("#F7EBD3"),
+            PropMain = Hex("#FF7F50"),
+            PropAccent = Hex("#2BB3A6"),
+            Theme = OutdoorTheme.Seaside,
+        },
         Rooms =
         [
             new RoomData

@@ -1,0 +1,63 @@
+using Nursery.Engine;
+using Nursery.Engine.Input;
+using Nursery.Game.Core;
+using Nursery.Game.General;
+using Nursery.Game.Nurse;
+
+namespace Nursery.Game.DevTools;
+
+/// <summary>
+/// Buys general upgrades for the autoplayer as a player would: standing on the pad with the
+/// popup open, it taps the first upgrade button that takes cash now with a finger of its own,
+/// down one frame and up the next. Levels bought by video are left alone.
+/// </summary>
+public sealed class GeneralUpgradeBuyer
+{
+    public const int FingerId = 43;
+
+    readonly VirtualFinger _finger = new(FingerId);
+
+    /// <summary>Upgrade buttons tapped so far.</summary>
+    public int Taps { get; private set; }
+
+    /// <summary>The next level of <paramref name="config"/> is bought with cash (not by video) and the wallet covers it.</summary>
+    public static bool CashAffordable(IncrementalConfig config) => config.CanUpgrade() && config.CurrentLevel % 3 != 2;
+
+    /// <summary>Some value of the pad can be bought with cash now.</summary>
+    public static bool AnyCashAffordable(GeneralUpgradeVisual pad)
+    {
+        foreach (var config in pad.Configs)
+            if (config is not null && CashAffordable(config)) return true;
+        return false;
+    }
+
+    /// <summary>The levels of the pad's values added up (rises with every purchase).</summary>
+    public static int LevelsOf(GeneralUpgradeVisual pad)
+    {
+        int sum = 0;
+        foreach (var config in pad.Configs) if (config is not null) sum += config.CurrentLevel;
+        return sum;
+    }
+
+    /// <summary>Once a frame: lifts a finger that was put down the frame before.</summary>
+    public void Tick(InputState input)
+    {
+        _finger.Sync(input);
+        if (_finger.IsDown) _finger.Lift(input);
+    }
+
+    /// <summary>Taps a cash-buyable button of the open popup; false when there is none or the finger is busy.</summary>
+    public bool TryTap(InputState input, NurseController nurse)
+    {
+        if (!_finger.CanPress(input) || nurse.generalUpgradePop is not { activeInHierarchy: true } pop) return false;
+        foreach (var button in pop.GetComponentsInChildren<IncrementalButton>())
+        {
+            if (button.Config is not { } config || button.InRVState || !CashAffordable(config)) continue;
+            if (button.Button is not { } b || !b.IsInteractable()) continue;
+            _finger.Press(input, b.rectTransform.GetScreenRect().center);
+            Taps++;
+            return true;
+        }
+        return false;
+    }
+}

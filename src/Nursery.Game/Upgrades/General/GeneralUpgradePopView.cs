@@ -1,0 +1,203 @@
+using System.Numerics;
+using Nursery.Engine;
+using Nursery.Engine.UI;
+using Nursery.Game.Core;
+using Nursery.Game.Frontend.Localization;
+using Nursery.Game.Visuals;
+
+namespace Nursery.Game.General;
+
+/// <summary>
+/// Builds the general upgrade popup: its own canvas over the HUD with a card along the bottom of
+/// the screen (touches there belong to the popup while it is open, the upper half still steers
+/// the nurse off the pad) holding a title and one <see cref="IncrementalButton"/> per value:
+/// icon, name, what the value does, value → next value, and a buy button with the price, a
+/// video icon (levels bought by video) or "MAX". Two looks: the classic one (flat cream card,
+/// tinted icons) and the reworked one (white rounded card, coloured icons, a close cross).
+/// </summary>
+public static class GeneralUpgradePopView
+{
+    /// <summary>Over the HUD, under the settings popup and the SDK's overlays.</summary>
+    public const int SortingOrder = 20;
+
+    public const string TitleKey = "General_upgrades";
+    public const string VideoKey = "Free";
+    public const string MaxKey = "Max";
+    public const string CardPrefix = "Upgrade_";
+
+    // canvas reference units (1920×1080, y down); cards are laid out from the panel's top-left
+    static readonly Vector2 PanelSize = new(1560f, 430f);
+    // clear of the banner ad below, and under the middle of the screen (the upper half steers)
+    const float PanelBottom = 104f;
+    const float TitleHeight = 64f;
+    static readonly Vector2 CardSize = new(360f, 336f);
+    const float CardGap = 24f;
+    const float CardTop = 80f;
+    const float IconSize = 96f;
+    static readonly Vector2 BuySize = new(300f, 74f);
+    const float BuyBottom = 16f;
+
+    static readonly Vector2 Center = new(0.5f, 0.5f);
+    static readonly Vector2 TopLeft = Vector2.Zero;
+    static readonly Vector2 TopCenter = new(0.5f, 0f);
+    static readonly Vector2 TopRight = new(1f, 0f);
+    static readonly Vector2 BottomCenter = new(0.5f, 1f);
+    static readonly Vector2 LeftMiddle = new(0f, 0.5f);
+    static readonly Color Shadow = new(0f, 0f, 0f, 0.22f);
+    static readonly Color Lock = new(0.95f, 0.96f, 0.98f, 0.55f);
+
+    /// <summary>The two looks' colours and shapes.</summary>
+    sealed record Look(Color Panel, Color Card, Color Title, Color Buy, float PanelCorner, float CardCorner, bool Reworked);
+
+    static readonly Look Classic = new(Palette.Cream, Palette.White, Palette.Wood, Palette.CashDark, 18f, 10f, false);
+    static readonly Look Reworked = new(Palette.White, Color.Hex("#F3F0FB"), Palette.Lavender, Palette.UiPositive, 44f, 30f, true);
+
+    /// <summary>The popup, an inactive canvas of its own, with one button per value of <paramref name="configs"/>.</summary>
+    public static GameObject Build(string name, bool reworked, IReadOnlyList<IncrementalConfig> configs)
+    {
+        var look = reworked ? Reworked : Classic;
+        var root = UIFactory.NewCanvas(name, SortingOrder).gameObject;
+        var pop = reworked ? root.AddComponent<GeneralUpgradePopReworked>() : null;
+
+        var panel = UIFactory.NewPanel(root.transform, "Panel", look.Panel, look.PanelCorner);
+        panel.rectTransform.Place(BottomCenter, BottomCenter, new Vector2(0f, -PanelBottom), PanelSize);
+        panel.shadowColor = Shadow;
+        panel.shadowOffset = new Vector2(0f, 10f);
+        panel.shadowSoftness = 26f;
+        if (!reworked)
+        {
+            panel.outlineColor = Palette.Wood;
+            panel.outlineWidth = 5f;
+        }
+        var p = panel.transform;
+
+        var title = Translated(p, "Title", TitleKey, 52f, look.Title);
+        title.rectTransform.Place(TopCenter, TopCenter, new Vector2(0f, 10f), new Vector2(900f, TitleHeight));
+        if (pop is not null) CloseCross(p, pop);
+
+        float rowWidth = configs.Count * CardSize.X + (configs.Count - 1) * CardGap;
+        float left = (PanelSize.X - rowWidth) * 0.5f;
+        for (int i = 0; i < configs.Count; i++)
+            Card(p, configs[i], new Vector2(left + i * (CardSize.X + CardGap), CardTop), look);
+
+        root.SetActive(false);
+        return root;
+    }
+
+    static void CloseCross(Transform panel, GeneralUpgradePopReworked pop)
+    {
+        var cross = UIFactory.NewButton(panel, "CloseButton", Palette.Coral, 38f);
+        cross.rectTransform.Place(TopRight, TopRight, new Vector2(-18f, 14f), new Vector2(76f, 76f));
+        ((Image)cross.targetGraphic!).shadowColor = Shadow;
+        UIFactory.NewIcon(cross.transform, "Icon", "cross", Palette.White).rectTransform.Stretch(18f, 18f, 18f, 18f);
+        cross.onClick.AddListener(pop.Close);
+    }
+
+    /// <summary>One value's card: the upgrade button's labels, icon and groups.</summary>
+    static IncrementalButton Card(Transform panel, IncrementalConfig config, Vector2 at, Look look)
+    {
+        var card = UIFactory.NewPanel(panel, CardPrefix + config.ID, look.Card, look.CardCorner);
+        card.rectTransform.Place(TopLeft, at, CardSize);
+        card.raycastTarget = false;
+        if (!look.Reworked)
+        {
+            card.outlineColor = config.IconColor.WithAlpha(0.8f);
+            card.outlineWidth = 4f;
+        }
+        var c = card.transform;
+        var button = c.gameObject.AddComponent<IncrementalButton>();
+        button.Config = config;
+        button.AllowRV = true;
+
+        var badge = UIFactory.NewPanel(c, "IconBadge", look.Reworked ? Palette.White : config.IconColor.WithAlpha(0.25f), IconSize * 0.5f);
+        badge.rectTransform.Place(TopCenter, TopCenter, new Vector2(0f, 10f), new Vector2(IconSize, IconSize));
+        badge.raycastTarget = false;
+        var icon = UIFactory.NewIcon(badge.transform, "Icon", config.Icon?.Id ?? "");
+        icon.rectTransform.Stretch(8f, 8f, 8f, 8f);
+        button.Icon = [icon];
+
+        var name = Label(c, "TitleText", 36f, Palette.UiText, true);
+        name.rectTransform.Place(TopCenter, TopCenter, new Vector2(0f, 108f), new Vector2(CardSize.X - 24f, 44f));
+        button.TitleT = [name];
+        var desc = Label(c, "DescText", 26f, Palette.Slate, false);
+        desc.rectTransform.Place(TopCenter, TopCenter, new Vector2(0f, 150f), new Vector2(CardSize.X - 24f, 34f));
+        button.DescriptionsT = [desc];
+
+        var now = Label(c, "ValueText", 38f, Palette.UiText, true);
+        now.alignment = TextAnchor.MiddleRight;
+        now.rectTransform.Place(TopCenter, TopRight, new Vector2(-8f, 186f), new Vector2(150f, 48f));
+        button.CurrentValueT = [now];
+        var next = Label(c, "NextValueText", 38f, Palette.CashDark, true);
+        next.alignment = TextAnchor.MiddleLeft;
+        next.rectTransform.Place(TopCenter, TopLeft, new Vector2(8f, 186f), new Vector2(150f, 48f));
+        button.NextValueT = [next];
+
+        BuyButton(c, button, look);
+
+        // a small green tick in the corner while the next level can be bought
+        var ready = UIFactory.NewPanel(c, "ReadyBadge", Palette.UiPositive, 24f);
+        ready.rectTransform.Place(TopRight, Center, new Vector2(-18f, 18f), new Vector2(48f, 48f));
+        ready.raycastTarget = false;
+        UIFactory.NewIcon(ready.transform, "Icon", "arrow_up", Palette.White).rectTransform.Stretch(8f, 8f, 8f, 8f);
+        button.NotInLockedDock = ready.gameObject;
+        return button;
+    }
+
+    /// <summary>The buy button: price with a coin, or a video icon; a veil while it cannot be bought; "MAX" over all at the top.</summary>
+    static void BuyButton(Transform card, IncrementalButton button, Look look)
+    {
+        var buy = UIFactory.NewButton(card, "BuyButton", look.Buy, look.Reworked ? BuySize.Y * 0.5f : 12f);
+        buy.rectTransform.Place(BottomCenter, BottomCenter, new Vector2(0f, -BuyBottom), BuySize);
+        ((Image)buy.targetGraphic!).shadowColor = Shadow;
+        button.Button = buy;
+        var b = buy.transform;
+
+        var cash = UIFactory.NewRect("PriceDock", b).Stretch();
+        UIFactory.NewIcon(cash.transform, "Coin", "coin").rectTransform.Place(LeftMiddle, LeftMiddle, new Vector2(22f, 0f), new Vector2(54f, 54f));
+        var cost = Label(cash.transform, "CostText", 42f, Palette.White, true);
+        cost.rectTransform.Stretch(80f, 0f, 18f, 0f);
+        cost.outlineColor = Palette.Ink.WithAlpha(0.35f);
+        cost.outlineWidth = 2f;
+        button.CostT = [cost];
+        button.NonRVDock = cash.gameObject;
+
+        var video = UIFactory.NewRect("VideoDock", b).Stretch();
+        UIFactory.NewIcon(video.transform, "Video", "video", Palette.White).rectTransform.Place(LeftMiddle, LeftMiddle, new Vector2(24f, 0f), new Vector2(56f, 56f));
+        var free = Translated(video.transform, "VideoText", VideoKey, 40f, Palette.White);
+        free.rectTransform.Stretch(86f, 0f, 18f, 0f);
+        button.RVDock = video.gameObject;
+
+        var veil = UIFactory.NewPanel(b, "LockedView", Lock, look.Reworked ? BuySize.Y * 0.5f : 12f);
+        veil.rectTransform.Stretch();
+        veil.raycastTarget = false;
+        button.LockedView = veil.gameObject;
+
+        var max = UIFactory.NewPanel(b, "MaxDock", Palette.Gold, look.Reworked ? BuySize.Y * 0.5f : 12f);
+        max.rectTransform.Stretch();
+        max.raycastTarget = false;
+        var maxText = Translated(max.transform, "MaxText", MaxKey, 44f, Palette.White);
+        maxText.rectTransform.Stretch(12f, 0f, 12f, 0f);
+        maxText.outlineColor = Palette.DarkWood.WithAlpha(0.5f);
+        maxText.outlineWidth = 2f;
+        button.MaxDock = max.gameObject;
+    }
+
+    static UILabel Label(Transform parent, string name, float size, Color color, bool bold)
+    {
+        var label = UIFactory.NewLabel(parent, name, "", size, color);
+        label.bold = bold;
+        label.autoSize = true;
+        label.maxFontSize = size;
+        label.minFontSize = size * 0.5f;
+        label.raycastTarget = false;
+        return label;
+    }
+
+    /// <summary>A bold label showing the translation of <paramref name="key"/>.</summary>
+    static UILabel Translated(Transform parent, string name, string key, float size, Color color)
+    {
+        var label = Label(parent, name, size, color, true);
+        label.gameObject.AddComponent<TextTranslation>().TranslationKey = key;
+        return label;
+    }
+}
