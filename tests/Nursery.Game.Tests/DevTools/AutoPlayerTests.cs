@@ -97,6 +97,10 @@ public sealed class AutoPlayerTests(ITestOutputHelper output)
         {
             GameController.SetExtraTerrainReached(0, LevelLayout.TerrainPieces);
             for (int i = 0; i < LevelLayout.SpotsPerRoom; i++) GameController.UnlockBabySpotByIndex(0, i);
+            // and the room's assistant panel bought out, so its offers don't come first
+            GameController.SetBabyBotAssistantCount(0, AssistantPanelPrices.HiringMaxCount);
+            GameController.SetBabyBotSpeedLevel(0, AssistantPanelPrices.MaxLevel);
+            GameController.SetBabyCanBotCollectCash(0, 1);
             GameController.SetMyCash(LevelLayout.RoomCreatorBasePrices[0] - 1);
         });
         var configs = GeneralUpgradePopBuilder.Configs(level.Ctx.IncrementalManager);
