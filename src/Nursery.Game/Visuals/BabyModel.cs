@@ -18,6 +18,8 @@ public static class BabyModel
     public const float ModelScale = 0.8f;
     /// <summary>Seat height (root units) the sitting poses rest on: with the spot pose (height −0.15, scale 1.3) the seat sits 0.3 above the spot.</summary>
     public const float SeatHeight = 0.35f;
+    /// <summary>Half the width of a crawling baby in world units (its body at the spot scale): what an aisle must leave free.</summary>
+    public const float CrawlRadius = 0.25f;
 
     /// <summary>What the baby's components need from its model.</summary>
     public sealed class Parts
