@@ -116,7 +116,7 @@ public sealed class ChildPose : Behaviour
     /// <summary>Starts a bounce when the child turns happy or starts to drink; returns the hop's lift and squashes the model.</summary>
     float Bounce(string set)
     {
-        if (!ReferenceEquals(set, _lastSet))
+        if (set != _lastSet)
         {
             if (set == Happy || set == Drink) _bounce = 0f;
             _lastSet = set;
