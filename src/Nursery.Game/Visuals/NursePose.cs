@@ -9,8 +9,8 @@ namespace Nursery.Game.Visuals;
 /// Poses the nurse from her animator after every update: idle breathes, the runs swing arms and
 /// legs, the carry sets hold the arms forward under the stack, the roller sets glide with long
 /// sideways pushes. A cross-fade blends the pose of the set going out into the one coming in.
-/// Each item she picks up makes her hop (a squash, a stretched little jump, a wobble on landing),
-/// and a tall stack sways on her arms while she staggers a little under it.
+/// Each item she picks up makes her hop, and a tall stack sways on her arms while she staggers
+/// a little under it (<see cref="CarryMotion"/>).
 /// </summary>
 public sealed class NursePose : Behaviour
 {
@@ -19,14 +19,8 @@ public sealed class NursePose : Behaviour
     /// <summary>Her stack (found on her controller at the start): its anchor sways, its lists say how much she carries.</summary>
     public Transform? stackAnchor, stackMilk, stackDiaper;
 
-    const float HopHeight = 0.07f, HopStretch = 0.1f;
-    /// <summary>The stack starts to sway from this many items and sways fully at <see cref="TallStack"/>.</summary>
-    public const int SwayFrom = 5, TallStack = 20;
-    const float StackSwayDegrees = 5f, StaggerDegrees = 4f, SwayRate = 3.3f;
-
-    float _hop = -1f;
-    int _carried;
-    bool _swaying;
+    const float StaggerDegrees = 4f;
+    CarryMotion _carry;
 
     const float StepRate = 10f;
     const float GlideRate = 5f;
@@ -70,8 +64,7 @@ public sealed class NursePose : Behaviour
         if (animator.previousSet is { } previous && animator.blendWeight < 1f)
             pose = Angles.Lerp(Evaluate(previous, animator.previousTime), pose, animator.blendWeight);
         int carried = (stackMilk?.childCount ?? 0) + (stackDiaper?.childCount ?? 0);
-        Hop(carried);
-        pose.Sway += StaggerDegrees * SwayStack(carried);
+        pose.Sway += StaggerDegrees * _carry.Step(carried, transform, stackAnchor, Time.deltaTime, Time.time);
 
         hips.localPosition = new Vector3(0f, NurseModel.HipHeight + pose.Bob, 0f);
         hips.localRotation = MathX.Euler(pose.Lean, 0f, pose.Sway);
@@ -128,37 +121,6 @@ public sealed class NursePose : Behaviour
                 break;
         }
         return a;
-    }
-
-    /// <summary>A hop for each item picked up; a pick-up while she is still in the air does not start another.</summary>
-    void Hop(int carried)
-    {
-        if (carried > _carried && (_hop < 0f || _hop > SquashHop.Anticipation + SquashHop.Air)) _hop = 0f;
-        _carried = carried;
-        if (_hop < 0f) return;
-        _hop += Time.deltaTime;
-        var t = transform;
-        if (_hop >= SquashHop.Length)
-        {
-            _hop = -1f;
-            t.localPosition = Vector3.Zero;
-            t.localScale = Vector3.One;
-            return;
-        }
-        var (stretch, lift) = SquashHop.At(_hop);
-        t.localPosition = new Vector3(0f, lift * HopHeight, 0f);
-        t.localScale = SquashHop.Scale(Vector3.One, stretch * HopStretch);
-    }
-
-    /// <summary>Sways a tall stack on her arms; returns the stagger of her body (−1 to 1) in time with it.</summary>
-    float SwayStack(int carried)
-    {
-        float load = MathX.Clamp01((carried - SwayFrom) / (float)(TallStack - SwayFrom));
-        if (stackAnchor is null || (load <= 0f && !_swaying)) return 0f;
-        _swaying = load > 0f;
-        float wave = MathF.Sin(Time.time * SwayRate) * load;
-        stackAnchor.localRotation = _swaying ? MathX.Euler(0f, 0f, StackSwayDegrees * wave) : Quaternion.Identity;
-        return MathF.Sin(Time.time * SwayRate - 0.6f) * load;
     }
 
     // skating: one leg pushes back and out while the other carries her, body low and leaning in

@@ -153,39 +153,53 @@ public sealed class CharacterLifeTests
         Assert.Equal(rest, model.localScale);
     }
 
-    [Fact]
-    public void The_nurse_hops_at_each_pick_up_and_a_tall_stack_sways_until_it_is_put_down()
+    [Theory]
+    [InlineData("nurse")]
+    [InlineData("bot")]
+    public void A_carrier_hops_at_each_pick_up_and_a_tall_stack_sways_until_it_is_put_down(string kind)
     {
         var host = Host();
-        var nurse = new GameObject("Nurse");
-        var parts = NurseModel.Build(nurse.transform, nurse.AddComponent<Animator>());
-        var anchor = ModelKit.Pivot(nurse.transform, "Stack", Vector3.Zero);
+        var carrier = new GameObject(kind);
+        var animator = carrier.AddComponent<Animator>();
+        var anchor = ModelKit.Pivot(carrier.transform, "Stack", Vector3.Zero);
         var milk = ModelKit.Pivot(anchor, "Milk", Vector3.Zero);
-        parts.Pose.stackAnchor = anchor;
-        parts.Pose.stackMilk = milk;
-        parts.Pose.stackDiaper = ModelKit.Pivot(anchor, "Diaper", Vector3.Zero);
+        var diaper = ModelKit.Pivot(anchor, "Diaper", Vector3.Zero);
+        Transform root;
+        if (kind == "nurse")
+        {
+            var parts = NurseModel.Build(carrier.transform, animator);
+            (parts.Pose.stackAnchor, parts.Pose.stackMilk, parts.Pose.stackDiaper) = (anchor, milk, diaper);
+            root = parts.Root;
+        }
+        else
+        {
+            var parts = BotModel.Build(carrier.transform, animator);
+            (parts.Pose.stackAnchor, parts.Pose.stackMilk, parts.Pose.stackDiaper) = (anchor, milk, diaper);
+            root = parts.Root;
+        }
         host.Seconds(0.5f);
-        Assert.Equal(Vector3.Zero, parts.Root.localPosition);
+        Assert.Equal(Vector3.Zero, root.localPosition);
 
-        ModelKit.Pivot(milk, "Bottle0", Vector3.Zero);
+        ModelKit.Pivot(diaper, "Diaper0", Vector3.Zero);
         float highest = 0f;
         for (float t = 0f; t < SquashHop.Length; t += host.FrameDelta)
         {
             host.Frame();
-            highest = MathF.Max(highest, parts.Root.localPosition.Y);
+            highest = MathF.Max(highest, root.localPosition.Y);
         }
         host.Frames(2);
         Assert.True(highest > 0.03f, $"hopped {highest}");
-        Assert.Equal(Vector3.Zero, parts.Root.localPosition);
-        Assert.Equal(Vector3.One, parts.Root.localScale);
-        Assert.Equal(Quaternion.Identity, anchor.localRotation); // one bottle does not sway
+        Assert.Equal(Vector3.Zero, root.localPosition);
+        Assert.Equal(Vector3.One, root.localScale);
+        Assert.Equal(Quaternion.Identity, anchor.localRotation); // one item does not sway
 
-        for (int i = 1; i < NursePose.TallStack; i++) ModelKit.Pivot(milk, "Bottle" + i, Vector3.Zero);
+        for (int i = 1; i < CarryMotion.TallStack; i++) ModelKit.Pivot(milk, "Bottle" + i, Vector3.Zero);
         float tilt = 0f;
         for (float t = 0f; t < 2f; t += host.FrameDelta)
         {
             host.Frame();
-            tilt = MathF.Max(tilt, MathF.Abs(anchor.localEulerAngles.Z > 180f ? anchor.localEulerAngles.Z - 360f : anchor.localEulerAngles.Z));
+            float z = anchor.localEulerAngles.Z;
+            tilt = MathF.Max(tilt, MathF.Abs(z > 180f ? z - 360f : z));
         }
         Assert.True(tilt > 2f, $"the tall stack tilts {tilt}°");
 
