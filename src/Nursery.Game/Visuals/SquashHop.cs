@@ -27,13 +27,18 @@ public static class SquashHop
         float air = t - Anticipation;
         if (air < Air)
         {
+            // out of the squash into a stretch on the way up, easing back to round at the top and down
             float u = air / Air;
-            return ((1f - u) * 1.1f - 0.2f, MathF.Sin(u * MathF.PI));
+            float stretch = u < TakeOff ? -1f + (1f + PeakStretch) * (u / TakeOff) : PeakStretch * (1f - u) / (1f - TakeOff);
+            return (stretch, MathF.Sin(u * MathF.PI));
         }
-        // landing: squashed, then a wobble that fades
+        // landing: a squash that grows in a blink, then a wobble that fades
         float land = air - Air;
-        return (-0.8f * MathF.Exp(-9f * land) * MathF.Cos(land * 22f), 0f);
+        float impact = MathF.Min(1f, land / 0.04f);
+        return (-0.7f * impact * MathF.Exp(-9f * land) * MathF.Cos(land * 22f), 0f);
     }
+
+    const float TakeOff = 0.3f, PeakStretch = 0.9f;
 
     /// <summary>A scale that keeps the volume roughly even: taller is thinner.</summary>
     public static Vector3 Scale(Vector3 rest, float stretch) =>
