@@ -94,6 +94,13 @@ public sealed class MeshRenderer : Behaviour, IRenderSlot
 
     public int materialCount => _materials.Length;
 
+    /// <summary>
+    /// Strength, 0 to 1, of a soft dark edge drawn along the object's silhouette (the parts of it
+    /// seen edge-on), so a character reads against a floor of a similar colour; 0 draws none.
+    /// Lit materials only.
+    /// </summary>
+    public float outline { get; set; }
+
     /// <summary>Material used for sub-mesh <paramref name="subMesh"/> (the last one repeats). For drawing; no copy.</summary>
     public Material MaterialFor(int subMesh) => _materials[Math.Min(subMesh, _materials.Length - 1)];
 

@@ -95,6 +95,9 @@ public static class NurseryBuilder
         spot.parentParcours = parts.ArrivalPath;
         spot.assistantBotList = parts.AssistantBotList;
         spot.billCollector = BillCollectors.For(Flags);
+        int index = place.GetSiblingIndex();
+        if (index < LevelLayout.SpotsPerRoom)
+            spot.crawlRoute = CrawlRoutes.InRoom(parts.Root, Flags.LevelDesign ? LevelLayout.NewSpots : LevelLayout.ClassicSpots, index);
         return spot;
     }
 

@@ -18,6 +18,8 @@ public static class BabyModel
     public const float ModelScale = 0.8f;
     /// <summary>Seat height (root units) the sitting poses rest on: with the spot pose (height −0.15, scale 1.3) the seat sits 0.3 above the spot.</summary>
     public const float SeatHeight = 0.35f;
+    /// <summary>Half the width of a crawling baby in world units (its body at the spot scale): what an aisle must leave free.</summary>
+    public const float CrawlRadius = 0.25f;
 
     /// <summary>What the baby's components need from its model.</summary>
     public sealed class Parts
@@ -47,6 +49,9 @@ public static class BabyModel
         p.BodyRenderer = ModelKit.Part(p.Head, "HeadBall", MeshShape.Sphere, new Vector3(0f, 0.18f, 0f), new Vector3(0.4f, 0.38f, 0.38f), skin)
             .GetComponent<MeshRenderer>()!;
         p.FaceRenderer = ModelMeshes.Part(p.Head, "Face", FaceMesh, Vector3.Zero, skin, Palette.Ink, Palette.Pink);
+        // the eyes on a pivot of their own, at their middle, so a blink flattens them in place
+        var eyes = ModelKit.Pivot(p.Head, "Eyes", EyesAt);
+        ModelMeshes.Part(eyes, "EyesMesh", EyesMesh, Vector3.Zero, Palette.Ink);
         p.Glasses = SunglassesModel.Build(p.Head, new Vector3(0f, 0.2f, 0.19f), 1f);
         AddHairs(p, look);
 
@@ -59,6 +64,8 @@ public static class BabyModel
 
         p.Pose = ChildPose.Attach(parent.gameObject, animator, root, p.Body, p.Head, p.ArmL, p.ArmR,
             new[] { p.LegL }, new[] { p.LegR }, hipHeight: 0.23f, seatToHip: 0.04f);
+        EyeBlink.Attach(root.gameObject, eyes);
+        ModelKit.Outline(root);
         return p;
     }
 
@@ -137,16 +144,20 @@ public static class BabyModel
             new P(MeshShape.Sphere, new(0.2f, 0.18f, 0f), new(0.08f, 0.1f, 0.06f)),
             new P(MeshShape.Sphere, new(0f, 0.15f, 0.19f), new(0.06f, 0.05f, 0.05f)),
         },
-        new[]
-        {
-            new P(MeshShape.Sphere, new(-0.075f, 0.2f, 0.172f), new(0.055f, 0.07f, 0.03f)),
-            new P(MeshShape.Sphere, new(0.075f, 0.2f, 0.172f), new(0.055f, 0.07f, 0.03f)),
-            new P(MeshShape.Sphere, new(0f, 0.09f, 0.177f), new(0.07f, 0.028f, 0.02f)),
-        },
+        new[] { new P(MeshShape.Sphere, new(0f, 0.09f, 0.177f), new(0.07f, 0.028f, 0.02f)) },
         new[]
         {
             new P(MeshShape.Sphere, new(-0.12f, 0.12f, 0.15f), new(0.07f, 0.04f, 0.03f)),
             new P(MeshShape.Sphere, new(0.12f, 0.12f, 0.15f), new(0.07f, 0.04f, 0.03f)),
+        });
+
+    static readonly Vector3 EyesAt = new(0f, 0.2f, 0.172f);
+
+    static Mesh EyesMesh => ModelMeshes.Get("baby-eyes",
+        new[]
+        {
+            new P(MeshShape.Sphere, new(-0.075f, 0f, 0f), new(0.055f, 0.07f, 0.03f)),
+            new P(MeshShape.Sphere, new(0.075f, 0f, 0f), new(0.055f, 0.07f, 0.03f)),
         });
 
     static Mesh ArmMesh => ModelMeshes.Get("baby-arm",

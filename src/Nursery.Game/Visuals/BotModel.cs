@@ -50,7 +50,7 @@ public static class BotModel
         ModelKit.Part(hips, "VNeck", MeshShape.Cone, new Vector3(0f, 0.5f, 0.15f), new Vector3(0.13f, 0.08f, 0.03f), Palette.Skin, new Vector3(180f, 0f, 0f));
         ModelKit.Part(hips, "Badge", MeshShape.Cylinder, new Vector3(-0.11f, 0.38f, 0.18f), new Vector3(0.08f, 0.01f, 0.08f), Badge, new Vector3(90f, 0f, 0f));
         ModelKit.Box(hips, "Pocket", new Vector3(0.1f, 0.2f, 0.175f), new Vector3(0.12f, 0.09f, 0.01f), ScrubsDark);
-        BuildHead(hips);
+        var (eyeL, eyeR) = BuildHead(hips);
 
         var pose = root.gameObject.AddComponent<BotPose>();
         pose.hips = hips;
@@ -62,10 +62,12 @@ public static class BotModel
 
         var parts = new Parts { Root = root, Pose = pose, Body = body.GetComponent<MeshRenderer>()! };
         BuildTimer(parent, parts);
+        EyeBlink.Attach(root.gameObject, eyeL, eyeR);
+        ModelKit.Outline(root);
         return parts;
     }
 
-    static void BuildHead(Transform hips)
+    static (Transform EyeL, Transform EyeR) BuildHead(Transform hips)
     {
         var skin = Palette.SkinTan;
         ModelKit.Part(hips, "Head", MeshShape.Sphere, new Vector3(0f, 0.8f, 0f), new Vector3(0.37f, 0.36f, 0.35f), skin);
@@ -73,9 +75,10 @@ public static class BotModel
         ModelKit.Part(hips, "PuffL", MeshShape.Sphere, new Vector3(-0.22f, 0.9f, -0.04f), new Vector3(0.16f, 0.16f, 0.16f), Hair);
         ModelKit.Part(hips, "PuffR", MeshShape.Sphere, new Vector3(0.22f, 0.9f, -0.04f), new Vector3(0.16f, 0.16f, 0.16f), Hair);
         ModelKit.Part(hips, "Headband", MeshShape.Cylinder, new Vector3(0f, 0.92f, 0f), new Vector3(0.4f, 0.03f, 0.36f), Scrubs, new Vector3(-12f, 0f, 0f));
-        ModelKit.Part(hips, "EyeL", MeshShape.Sphere, new Vector3(-0.07f, 0.8f, 0.165f), new Vector3(0.045f, 0.05f, 0.02f), Palette.Ink);
-        ModelKit.Part(hips, "EyeR", MeshShape.Sphere, new Vector3(0.07f, 0.8f, 0.165f), new Vector3(0.045f, 0.05f, 0.02f), Palette.Ink);
+        var eyeL = ModelKit.Part(hips, "EyeL", MeshShape.Sphere, new Vector3(-0.07f, 0.8f, 0.165f), new Vector3(0.045f, 0.05f, 0.02f), Palette.Ink);
+        var eyeR = ModelKit.Part(hips, "EyeR", MeshShape.Sphere, new Vector3(0.07f, 0.8f, 0.165f), new Vector3(0.045f, 0.05f, 0.02f), Palette.Ink);
         ModelKit.Part(hips, "Smile", MeshShape.Sphere, new Vector3(0f, 0.72f, 0.165f), new Vector3(0.07f, 0.025f, 0.015f), Palette.Coral);
+        return (eyeL.transform, eyeR.transform);
     }
 
     /// <summary>A short-sleeved arm from the shoulder: sleeve, bare forearm, hand.</summary>

@@ -8,16 +8,31 @@ namespace Nursery.Game.Visuals;
 /// <summary>
 /// Poses a nurse bot from its animator each frame: idle sways gently from side to side, walk
 /// and run swing arms and legs with a little bounce, carry swings the legs and holds both arms
-/// forward under the tray, and idle with a tray holds the arms still.
+/// forward under the tray, and idle with a tray holds the arms still. She hops at each pick-up
+/// and staggers under a tall stack (<see cref="CarryMotion"/>).
 /// </summary>
 public sealed class BotPose : Behaviour
 {
     public Transform? hips, armL, armR, legL, legR;
     public Animator? animator;
+    /// <summary>Her stack (found on her controller at the start): its anchor sways, its lists say how much she carries.</summary>
+    public Transform? stackAnchor, stackMilk, stackDiaper;
+
+    const float StaggerDegrees = 4f;
+    CarryMotion _carry;
 
     const float StepRate = 9f;
     const float WalkSwing = 30f, RunSwing = 42f;
     const float CarryArm = -80f;
+
+    protected override void Start()
+    {
+        var bot = GetComponentInParent<NurseBotController>();
+        if (bot is null) return;
+        stackAnchor ??= bot.carryList;
+        stackMilk ??= bot.carryMilkList;
+        stackDiaper ??= bot.carryDiaperList;
+    }
 
     protected override void LateUpdate()
     {
@@ -46,6 +61,9 @@ public sealed class BotPose : Behaviour
                 bob = MathF.Sin(animator.time * 2.2f) * 0.01f;
                 break;
         }
+
+        int carried = (stackMilk?.childCount ?? 0) + (stackDiaper?.childCount ?? 0);
+        sway += StaggerDegrees * _carry.Step(carried, transform, stackAnchor, Time.deltaTime, Time.time);
 
         hips.localPosition = new Vector3(0f, BotModel.HipHeight + bob, 0f);
         hips.localRotation = MathX.Euler(0f, 0f, sway);

@@ -8,7 +8,8 @@ namespace Nursery.Game.Visuals;
 /// Poses a baby or an older child from its animator after every update. Crawling and walking
 /// keep the feet on the floor wherever the child's root is; the sitting sets (crying, drinking,
 /// happy, clapping, idle) put the seat at <see cref="seatHeight"/>. A cross-fade blends the
-/// set going out into the one coming in.
+/// set going out into the one coming in. A child served or made happy bounces once: a squash,
+/// a little hop with a stretch, and a wobble on landing.
 /// </summary>
 public sealed class ChildPose : Behaviour
 {
@@ -34,6 +35,15 @@ public sealed class ChildPose : Behaviour
     public float seatHeight = 0.35f;
     /// <summary>The hips sit this far above the seat, in model units.</summary>
     public float seatToHip = 0.04f;
+    /// <summary>The model pivot's scale at rest (the bounce squashes and stretches around it).</summary>
+    public Vector3 modelScale = Vector3.One;
+
+    /// <summary>How much a bounce squashes and stretches, and how high it hops (model units).</summary>
+    const float BounceStretch = 0.16f, BounceHeight = 0.12f;
+
+    // seconds into the running bounce; below 0 when none runs
+    float _bounce = -1f;
+    string? _lastSet;
 
     /// <summary>Joint angles (degrees) and offsets of one moment of a set.</summary>
     public struct Angles
@@ -75,6 +85,7 @@ public sealed class ChildPose : Behaviour
         pose.hipHeight = hipHeight;
         pose.seatHeight = BabyModel.SeatHeight;
         pose.seatToHip = seatToHip;
+        pose.modelScale = model.localScale;
         return pose;
     }
 
@@ -90,7 +101,8 @@ public sealed class ChildPose : Behaviour
             pose = Angles.Lerp(from, pose, animator.blendWeight);
         }
 
-        body.localPosition = new Vector3(0f, hipSeat + pose.Bob, 0f);
+        float hop = Bounce(animator.animationSet);
+        body.localPosition = new Vector3(0f, hipSeat + pose.Bob + hop, 0f);
         body.localRotation = MathX.Euler(pose.BodyPitch, 0f, pose.BodyRoll);
         if (head is not null) head.localRotation = MathX.Euler(pose.HeadPitch, 0f, pose.HeadRoll);
         if (armL is not null) armL.localRotation = MathX.Euler(pose.ArmL, 0f, -pose.ArmOutL);
@@ -99,6 +111,27 @@ public sealed class ChildPose : Behaviour
         var legR = MathX.Euler(pose.LegR, 0f, pose.LegOutR);
         for (int i = 0; i < legsL.Length; i++) legsL[i].localRotation = legL;
         for (int i = 0; i < legsR.Length; i++) legsR[i].localRotation = legR;
+    }
+
+    /// <summary>Starts a bounce when the child turns happy or starts to drink; returns the hop's lift and squashes the model.</summary>
+    float Bounce(string set)
+    {
+        if (set != _lastSet)
+        {
+            if (set == Happy || set == Drink) _bounce = 0f;
+            _lastSet = set;
+        }
+        if (_bounce < 0f) return 0f;
+        _bounce += Time.deltaTime;
+        if (_bounce >= SquashHop.Length)
+        {
+            _bounce = -1f;
+            model!.localScale = modelScale;
+            return 0f;
+        }
+        var (stretch, lift) = SquashHop.At(_bounce);
+        model!.localScale = SquashHop.Scale(modelScale, stretch * BounceStretch);
+        return lift * BounceHeight;
     }
 
     /// <summary>Hip height in model units: on the seat, or above the floor under the root.</summary>

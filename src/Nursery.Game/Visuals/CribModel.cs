@@ -15,6 +15,8 @@ namespace Nursery.Game.Visuals;
 public static class CribModel
 {
     public const string KidDecorName = "KidDecor";
+    /// <summary>Every variant fits in a circle of this radius around its spot (the round crib's rim is the widest).</summary>
+    public const float FootprintRadius = 0.8f;
     public static readonly CribLook DefaultLook = new(Palette.White, Palette.Pink, Palette.Sky);
 
     /// <summary>The scene's crib "SpotLevel" of a spot: a classic crib; swaps itself for the universe's with universes on.</summary>

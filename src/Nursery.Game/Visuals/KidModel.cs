@@ -42,6 +42,9 @@ public static class KidModel
         p.Head = ModelKit.Pivot(p.Body, "Head", new Vector3(0f, 0.44f, 0f));
         p.SimpleSkin.Add(Renderer(ModelKit.Part(p.Head, "HeadBall", MeshShape.Sphere, new Vector3(0f, 0.16f, 0f), new Vector3(0.33f, 0.34f, 0.32f), skin)));
         p.ComplexSkin.Add(ModelMeshes.Part(p.Head, "Face", FaceMesh, Vector3.Zero, skin, Palette.Ink, Palette.Pink));
+        // the eyes on a pivot of their own, at their middle, so a blink flattens them in place
+        var eyes = ModelKit.Pivot(p.Head, "Eyes", EyesAt);
+        ModelMeshes.Part(eyes, "EyesMesh", EyesMesh, Vector3.Zero, Palette.Ink);
         p.Glasses = SunglassesModel.Build(p.Head, new Vector3(0f, 0.18f, 0.16f), 0.9f);
 
         p.ArmL = ModelKit.Pivot(p.Body, "ArmL", new Vector3(-0.21f, 0.35f, 0f));
@@ -62,6 +65,8 @@ public static class KidModel
 
         p.Pose = ChildPose.Attach(parent.gameObject, animator, root, p.Body, p.Head, p.ArmL, p.ArmR,
             legsL.ToArray(), legsR.ToArray(), HipHeight, seatToHip: 0.05f);
+        EyeBlink.Attach(root.gameObject, eyes);
+        ModelKit.Outline(root);
         return p;
     }
 
@@ -74,16 +79,20 @@ public static class KidModel
             new P(MeshShape.Sphere, new(0.165f, 0.16f, 0f), new(0.06f, 0.09f, 0.05f)),
             new P(MeshShape.Sphere, new(0f, 0.14f, 0.165f), new(0.045f, 0.05f, 0.04f)),
         },
-        new[]
-        {
-            new P(MeshShape.Sphere, new(-0.065f, 0.19f, 0.145f), new(0.045f, 0.06f, 0.03f)),
-            new P(MeshShape.Sphere, new(0.065f, 0.19f, 0.145f), new(0.045f, 0.06f, 0.03f)),
-            new P(MeshShape.Sphere, new(0f, 0.08f, 0.152f), new(0.08f, 0.022f, 0.02f)),
-        },
+        new[] { new P(MeshShape.Sphere, new(0f, 0.08f, 0.152f), new(0.08f, 0.022f, 0.02f)) },
         new[]
         {
             new P(MeshShape.Sphere, new(-0.1f, 0.12f, 0.13f), new(0.06f, 0.035f, 0.03f)),
             new P(MeshShape.Sphere, new(0.1f, 0.12f, 0.13f), new(0.06f, 0.035f, 0.03f)),
+        });
+
+    static readonly Vector3 EyesAt = new(0f, 0.19f, 0.145f);
+
+    static Mesh EyesMesh => ModelMeshes.Get("kid-eyes",
+        new[]
+        {
+            new P(MeshShape.Sphere, new(-0.065f, 0f, 0f), new(0.045f, 0.06f, 0.03f)),
+            new P(MeshShape.Sphere, new(0.065f, 0f, 0f), new(0.045f, 0.06f, 0.03f)),
         });
 
     static Mesh ArmMesh => ModelMeshes.Get("kid-arm",

@@ -52,6 +52,15 @@ public static class ModelKit
         return root;
     }
 
+    /// <summary>How strongly a character's silhouette darkens: the soft outline that lifts it off the floor.</summary>
+    public const float CharacterOutline = 1f;
+
+    /// <summary>Gives every part under <paramref name="root"/> the characters' soft outline; the character models call it once per template.</summary>
+    public static void Outline(Transform root, float strength = CharacterOutline)
+    {
+        foreach (var r in root.GetComponentsInChildren<MeshRenderer>(true)) r.outline = strength;
+    }
+
     /// <summary>A soft round shadow on the ground under an object.</summary>
     public static BlobShadow AddShadow(GameObject go, float radius, float opacity = 0.35f)
     {

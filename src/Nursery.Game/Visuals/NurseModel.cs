@@ -44,7 +44,7 @@ public static class NurseModel
 
         var hips = ModelKit.Pivot(root, "Hips", new Vector3(0f, HipHeight, 0f));
         BuildTorso(hips);
-        BuildHead(hips);
+        var (eyeL, eyeR) = BuildHead(hips);
 
         var parts = new Parts
         {
@@ -67,6 +67,8 @@ public static class NurseModel
         pose.legR = legR;
         pose.animator = animator;
         parts.Pose = pose;
+        EyeBlink.Attach(root.gameObject, eyeL, eyeR);
+        ModelKit.Outline(root);
         return parts;
     }
 
@@ -84,7 +86,7 @@ public static class NurseModel
         ModelKit.Box(hips, "BibCrossH", new Vector3(0f, 0.34f, 0.178f), new Vector3(0.1f, 0.035f, 0.01f), CrossRed);
     }
 
-    static void BuildHead(Transform hips)
+    static (Transform EyeL, Transform EyeR) BuildHead(Transform hips)
     {
         var skin = Palette.Skin;
         ModelKit.Part(hips, "Neck", MeshShape.Cylinder, new Vector3(0f, 0.6f, 0f), new Vector3(0.11f, 0.05f, 0.11f), skin);
@@ -92,8 +94,8 @@ public static class NurseModel
         ModelKit.Part(hips, "Hair", MeshShape.Sphere, new Vector3(0f, 0.84f, -0.03f), new Vector3(0.38f, 0.34f, 0.34f), Hair);
         ModelKit.Part(hips, "Fringe", MeshShape.Sphere, new Vector3(0f, 0.93f, 0.08f), new Vector3(0.32f, 0.12f, 0.2f), Hair);
         ModelKit.Part(hips, "Bun", MeshShape.Sphere, new Vector3(0f, 0.86f, -0.2f), new Vector3(0.17f, 0.17f, 0.15f), Hair);
-        ModelKit.Part(hips, "EyeL", MeshShape.Sphere, new Vector3(-0.07f, 0.8f, 0.16f), new Vector3(0.04f, 0.055f, 0.02f), Palette.Ink);
-        ModelKit.Part(hips, "EyeR", MeshShape.Sphere, new Vector3(0.07f, 0.8f, 0.16f), new Vector3(0.04f, 0.055f, 0.02f), Palette.Ink);
+        var eyeL = ModelKit.Part(hips, "EyeL", MeshShape.Sphere, new Vector3(-0.07f, 0.8f, 0.16f), new Vector3(0.04f, 0.055f, 0.02f), Palette.Ink);
+        var eyeR = ModelKit.Part(hips, "EyeR", MeshShape.Sphere, new Vector3(0.07f, 0.8f, 0.16f), new Vector3(0.04f, 0.055f, 0.02f), Palette.Ink);
         ModelKit.Part(hips, "CheekL", MeshShape.Sphere, new Vector3(-0.11f, 0.75f, 0.14f), new Vector3(0.05f, 0.03f, 0.02f), Palette.Pink);
         ModelKit.Part(hips, "CheekR", MeshShape.Sphere, new Vector3(0.11f, 0.75f, 0.14f), new Vector3(0.05f, 0.03f, 0.02f), Palette.Pink);
         ModelKit.Part(hips, "Smile", MeshShape.Sphere, new Vector3(0f, 0.72f, 0.165f), new Vector3(0.06f, 0.02f, 0.015f), Palette.Coral);
@@ -104,6 +106,7 @@ public static class NurseModel
         ModelKit.Box(cap, "CapTop", new Vector3(0f, 0.055f, -0.01f), new Vector3(0.24f, 0.03f, 0.14f), Apron);
         ModelKit.Box(cap, "CapCrossV", new Vector3(0f, 0f, 0.082f), new Vector3(0.03f, 0.075f, 0.01f), CrossRed);
         ModelKit.Box(cap, "CapCrossH", new Vector3(0f, 0f, 0.082f), new Vector3(0.075f, 0.03f, 0.01f), CrossRed);
+        return (eyeL.transform, eyeR.transform);
     }
 
     /// <summary>An arm hanging from the shoulder: puffed sleeve, forearm, hand.</summary>

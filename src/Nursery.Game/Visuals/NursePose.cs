@@ -9,11 +9,18 @@ namespace Nursery.Game.Visuals;
 /// Poses the nurse from her animator after every update: idle breathes, the runs swing arms and
 /// legs, the carry sets hold the arms forward under the stack, the roller sets glide with long
 /// sideways pushes. A cross-fade blends the pose of the set going out into the one coming in.
+/// Each item she picks up makes her hop, and a tall stack sways on her arms while she staggers
+/// a little under it (<see cref="CarryMotion"/>).
 /// </summary>
 public sealed class NursePose : Behaviour
 {
     public Transform? hips, armL, armR, legL, legR;
     public Animator? animator;
+    /// <summary>Her stack (found on her controller at the start): its anchor sways, its lists say how much she carries.</summary>
+    public Transform? stackAnchor, stackMilk, stackDiaper;
+
+    const float StaggerDegrees = 4f;
+    CarryMotion _carry;
 
     const float StepRate = 10f;
     const float GlideRate = 5f;
@@ -40,12 +47,24 @@ public sealed class NursePose : Behaviour
         };
     }
 
+    protected override void Start()
+    {
+        var nurse = GetComponentInParent<NurseController>();
+        if (nurse is null) return;
+        nurse.FindStackAnchors();
+        stackAnchor ??= nurse.carryList;
+        stackMilk ??= nurse.carryMilkList;
+        stackDiaper ??= nurse.carryDiaperList;
+    }
+
     protected override void LateUpdate()
     {
         if (animator is null || hips is null || armL is null || armR is null || legL is null || legR is null) return;
         var pose = Evaluate(animator.animationSet, animator.time);
         if (animator.previousSet is { } previous && animator.blendWeight < 1f)
             pose = Angles.Lerp(Evaluate(previous, animator.previousTime), pose, animator.blendWeight);
+        int carried = (stackMilk?.childCount ?? 0) + (stackDiaper?.childCount ?? 0);
+        pose.Sway += StaggerDegrees * _carry.Step(carried, transform, stackAnchor, Time.deltaTime, Time.time);
 
         hips.localPosition = new Vector3(0f, NurseModel.HipHeight + pose.Bob, 0f);
         hips.localRotation = MathX.Euler(pose.Lean, 0f, pose.Sway);

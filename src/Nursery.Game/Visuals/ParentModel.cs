@@ -29,6 +29,22 @@ public static class ParentModel
     static readonly Color[] Hairs = { Palette.DarkWood, Palette.Ink, Palette.Gold, Palette.Wood, Palette.Coral };
     static readonly Color[] Skins = { Palette.Skin, Palette.SkinTan, Palette.SkinBrown };
 
+    /// <summary>A parent's build: width and height of the whole figure, the head kept round, and a belly for the round one.</summary>
+    public readonly record struct Figure(string Name, float Width, float Height, bool Belly);
+
+    /// <summary>The builds parents come in; <see cref="FigureFor"/> picks one by variant.</summary>
+    public static readonly Figure[] Figures =
+    {
+        new("average", 1f, 1f, false),
+        new("tall", 0.94f, 1.12f, false),
+        new("short", 1.06f, 0.88f, false),
+        new("round", 1.2f, 0.97f, true),
+        new("slim", 0.86f, 1.05f, false),
+    };
+
+    /// <summary>The build of parent <paramref name="variant"/>: neighbours in a room differ, and mums and dads both get every build.</summary>
+    public static Figure FigureFor(int variant) => Figures[(variant + variant / 2) % Figures.Length];
+
     public sealed class Parts
     {
         public Transform Root = null!, Hips = null!, ArmL = null!, ArmR = null!, LegL = null!, LegR = null!;
@@ -45,7 +61,9 @@ public static class ParentModel
         var hair = Hairs[(variant * 3 + 1) % Hairs.Length];
         var skin = Skins[(variant / 3) % Skins.Length];
 
+        var figure = FigureFor(variant);
         var root = ModelKit.CharacterRoot(parent, RootName, 0.45f);
+        root.localScale = new Vector3(figure.Width, figure.Height, figure.Width);
         var p = new Parts { Root = root };
         p.Hips = ModelKit.Pivot(root, "Hips", new Vector3(0f, HipHeight, 0f));
 
@@ -54,12 +72,15 @@ public static class ParentModel
         if (mum) ModelKit.Part(p.Hips, "Skirt", MeshShape.Cone, new Vector3(0f, -0.05f, 0f), new Vector3(0.56f, 0.42f, 0.48f), bottom);
         else ModelKit.Part(p.Hips, "Belt", MeshShape.Cylinder, new Vector3(0f, 0.05f, 0f), new Vector3(0.45f, 0.04f, 0.31f), bottom);
         ModelKit.Part(p.Hips, "Neck", MeshShape.Cylinder, new Vector3(0f, 0.66f, 0f), new Vector3(0.12f, 0.05f, 0.12f), skin);
+        if (figure.Belly) ModelKit.Part(p.Hips, "Belly", MeshShape.Sphere, new Vector3(0f, 0.22f, 0.07f), new Vector3(0.46f, 0.42f, 0.38f), top);
 
         // head
         var head = ModelKit.Pivot(p.Hips, "Head", new Vector3(0f, 0.7f, 0f));
+        // the build stretches the body, not the face
+        head.localScale = new Vector3(1f / figure.Width, 1f / figure.Height, 1f / figure.Width);
         ModelKit.Part(head, "HeadBall", MeshShape.Sphere, new Vector3(0f, 0.17f, 0f), new Vector3(0.34f, 0.36f, 0.33f), skin);
-        ModelKit.Part(head, "EyeL", MeshShape.Sphere, new Vector3(-0.065f, 0.19f, 0.155f), new Vector3(0.04f, 0.05f, 0.02f), Palette.Ink);
-        ModelKit.Part(head, "EyeR", MeshShape.Sphere, new Vector3(0.065f, 0.19f, 0.155f), new Vector3(0.04f, 0.05f, 0.02f), Palette.Ink);
+        var eyeL = ModelKit.Part(head, "EyeL", MeshShape.Sphere, new Vector3(-0.065f, 0.19f, 0.155f), new Vector3(0.04f, 0.05f, 0.02f), Palette.Ink);
+        var eyeR = ModelKit.Part(head, "EyeR", MeshShape.Sphere, new Vector3(0.065f, 0.19f, 0.155f), new Vector3(0.04f, 0.05f, 0.02f), Palette.Ink);
         ModelKit.Part(head, "Smile", MeshShape.Sphere, new Vector3(0f, 0.1f, 0.16f), new Vector3(0.07f, 0.02f, 0.015f), Palette.Coral);
         ModelKit.Part(head, "Hair", MeshShape.Sphere, new Vector3(0f, 0.23f, -0.03f), new Vector3(0.37f, 0.32f, 0.35f), hair);
         if (mum)
@@ -78,7 +99,9 @@ public static class ParentModel
         p.LegL = Leg(root, "LegL", -1f, mum ? skin : bottom, mum ? Palette.Rose : Palette.Ink);
         p.LegR = Leg(root, "LegR", 1f, mum ? skin : bottom, mum ? Palette.Rose : Palette.Ink);
 
-        p.CarryPoint = ModelKit.Pivot(parent, CarryPointName, CarryPoint, CarryPointEuler);
+        // the arms hold the baby at the chest, higher on a tall parent
+        float chest = (HipHeight + 0.35f) * (figure.Height - 1f);
+        p.CarryPoint = ModelKit.Pivot(parent, CarryPointName, CarryPoint + new Vector3(0f, chest, 0f), CarryPointEuler);
 
         var pose = parent.gameObject.AddComponent<ParentPose>();
         pose.animator = animator;
@@ -88,6 +111,8 @@ public static class ParentModel
         pose.legL = p.LegL;
         pose.legR = p.LegR;
         p.Pose = pose;
+        EyeBlink.Attach(root.gameObject, eyeL.transform, eyeR.transform);
+        ModelKit.Outline(root);
         return p;
     }
 

@@ -27,8 +27,8 @@ public static class WorkerModel
         ModelKit.Box(hips, "Pocket", new Vector3(0.09f, 0.42f, 0.15f), new Vector3(0.1f, 0.08f, 0.01f), Palette.White);
         ModelKit.Part(hips, "Head", MeshShape.Sphere, new Vector3(0f, 0.83f, 0f), new Vector3(0.3f, 0.3f, 0.3f), skin);
         ModelKit.Part(hips, "Cap", MeshShape.Sphere, new Vector3(0f, 0.92f, -0.01f), new Vector3(0.31f, 0.16f, 0.31f), scrubs);
-        ModelKit.Part(hips, "EyeL", MeshShape.Sphere, new Vector3(-0.06f, 0.84f, 0.14f), new Vector3(0.035f, 0.045f, 0.02f), Palette.Ink);
-        ModelKit.Part(hips, "EyeR", MeshShape.Sphere, new Vector3(0.06f, 0.84f, 0.14f), new Vector3(0.035f, 0.045f, 0.02f), Palette.Ink);
+        var eyeL = ModelKit.Part(hips, "EyeL", MeshShape.Sphere, new Vector3(-0.06f, 0.84f, 0.14f), new Vector3(0.035f, 0.045f, 0.02f), Palette.Ink);
+        var eyeR = ModelKit.Part(hips, "EyeR", MeshShape.Sphere, new Vector3(0.06f, 0.84f, 0.14f), new Vector3(0.035f, 0.045f, 0.02f), Palette.Ink);
         ModelKit.Part(hips, "Cheek", MeshShape.Sphere, new Vector3(0f, 0.78f, 0.145f), new Vector3(0.05f, 0.02f, 0.01f), Palette.Coral);
 
         pose.armL = Limb(hips, "ArmL", new Vector3(-0.24f, 0.55f, 0f), 0.1f, 0.42f, scrubs, skin);
@@ -42,6 +42,8 @@ public static class WorkerModel
         pose.package = box;
 
         pose.animator = worker.gameObject.GetComponent<Animator>() ?? worker.gameObject.AddComponent<Animator>();
+        EyeBlink.Attach(root.gameObject, eyeL.transform, eyeR.transform);
+        ModelKit.Outline(root);
         return pose;
     }
 

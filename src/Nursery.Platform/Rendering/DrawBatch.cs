@@ -12,11 +12,11 @@ internal sealed class DrawBatch
 
     public DrawBatch(BatchKey key) => Key = key;
 
-    public void Add(in Matrix4x4 model, Color color, Color emission, bool unlit)
+    public void Add(in Matrix4x4 model, Color color, Color emission, bool unlit, float outline = 0f)
     {
         int at = Count * InstanceLayout.Floats;
         if (at + InstanceLayout.Floats > Data.Length) Array.Resize(ref Data, Data.Length * 2);
         Count++;
-        InstanceLayout.Write(Data, at, model, color, emission, unlit);
+        InstanceLayout.Write(Data, at, model, color, emission, unlit, outline);
     }
 }

@@ -53,11 +53,11 @@ public sealed partial class SceneRenderer
                 var c = m.color;
                 if (c.a <= 0.001f) continue;
                 var key = new BatchKey(mesh, s, m.texture, m.textureTiling, mirrored);
-                if (m.isTransparent) AddTransparent(key, model, m, view.Depth(centre));
+                if (m.isTransparent) AddTransparent(key, model, m, r.outline, view.Depth(centre));
                 else
                 {
                     var batch = BatchFor(key);
-                    batch.Add(model, c, m.emission, m.unlit);
+                    batch.Add(model, c, m.emission, m.unlit, r.outline);
                 }
             }
             stats.Objects++;
@@ -90,7 +90,7 @@ public sealed partial class SceneRenderer
         return batch;
     }
 
-    void AddTransparent(in BatchKey key, in Matrix4x4 model, Material m, float depth)
+    void AddTransparent(in BatchKey key, in Matrix4x4 model, Material m, float outline, float depth)
     {
         if (_tCount == _tSortKey.Length)
         {
@@ -100,7 +100,7 @@ public sealed partial class SceneRenderer
             Array.Resize(ref _tOrder, n);
             Array.Resize(ref _tKey, n);
         }
-        InstanceLayout.Write(_tData, _tCount * InstanceLayout.Floats, model, m.color, m.emission, m.unlit);
+        InstanceLayout.Write(_tData, _tCount * InstanceLayout.Floats, model, m.color, m.emission, m.unlit, outline);
         _tSortKey[_tCount] = -depth;           // farthest first
         _tOrder[_tCount] = _tCount;
         _tKey[_tCount] = key;

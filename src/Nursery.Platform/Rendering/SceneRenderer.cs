@@ -130,8 +130,8 @@ public sealed partial class SceneRenderer : IDisposable
         // so the faces to drop are the ones OpenGL calls front
         Rlgl.SetCullFace(0);
         Rlgl.DisableColorBlend();
-        _texturedShader.Begin(view.ViewProjection, dir, lightColor, sky, ground);
-        _plainShader.Begin(view.ViewProjection, dir, lightColor, sky, ground);
+        _texturedShader.Begin(view.ViewProjection, view.Position, dir, lightColor, sky, ground);
+        _plainShader.Begin(view.ViewProjection, view.Position, dir, lightColor, sky, ground);
         _boundShader = _plainShader;
         _boundTexture = uint.MaxValue;
         _boundTiling = new Vector2(float.NaN);

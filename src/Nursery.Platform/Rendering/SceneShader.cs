@@ -7,7 +7,7 @@ namespace Nursery.Platform.Rendering;
 internal sealed unsafe class SceneShader : IDisposable
 {
     readonly Shader _shader;
-    readonly int _viewProj, _tiling, _texture, _lightDir, _lightColor, _ambientSky, _ambientGround;
+    readonly int _viewProj, _tiling, _texture, _lightDir, _lightColor, _ambientSky, _ambientGround, _viewPos;
 
     public SceneShader(bool textured)
     {
@@ -20,6 +20,7 @@ internal sealed unsafe class SceneShader : IDisposable
         _lightColor = Raylib.GetShaderLocation(_shader, "lightColor");
         _ambientSky = Raylib.GetShaderLocation(_shader, "ambientSky");
         _ambientGround = Raylib.GetShaderLocation(_shader, "ambientGround");
+        _viewPos = Raylib.GetShaderLocation(_shader, "viewPos");
         _tiling = textured ? Raylib.GetShaderLocation(_shader, "tiling") : -1;
         _texture = textured ? Raylib.GetShaderLocation(_shader, "texture0") : -1;
     }
@@ -27,7 +28,7 @@ internal sealed unsafe class SceneShader : IDisposable
     public bool Textured { get; }
 
     /// <summary>Binds the shader and sets what stays the same for the whole pass (uniforms stay with the program).</summary>
-    public void Begin(in Matrix4x4 viewProj, Vector3 lightDir, Vector3 lightColor, Vector3 sky, Vector3 ground)
+    public void Begin(in Matrix4x4 viewProj, Vector3 viewPos, Vector3 lightDir, Vector3 lightColor, Vector3 sky, Vector3 ground)
     {
         Use();
         // our matrices are row-vector; GLSL multiplies column vectors
@@ -36,6 +37,7 @@ internal sealed unsafe class SceneShader : IDisposable
         SetVec3(_lightColor, lightColor);
         SetVec3(_ambientSky, sky);
         SetVec3(_ambientGround, ground);
+        SetVec3(_viewPos, viewPos);
         if (!Textured) return;
         int unit = 0;
         Rlgl.SetUniform(_texture, &unit, (int)ShaderUniformDataType.Int, 1);

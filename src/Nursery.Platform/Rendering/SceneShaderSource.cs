@@ -4,7 +4,8 @@ namespace Nursery.Platform.Rendering;
 /// GLSL of the scene shader. One directional light with wrap lighting (the lit side bleeds
 /// softly past the terminator) over a sky-to-ground ambient, so shapes read as soft toys
 /// rather than hard plastic. Placement, colour and emission come per instance, so one draw
-/// covers every object that shares a mesh whatever their colours.
+/// covers every object that shares a mesh whatever their colours. An instance may ask for a
+/// soft outline: it darkens toward the silhouette, where the surface turns away from the eye.
 /// </summary>
 /// <remarks>
 /// Lighting is worked out per vertex: with one directional light and no highlights the
@@ -40,6 +41,7 @@ internal static class SceneShaderSource
         uniform vec3 lightColor;
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
+        uniform vec3 viewPos;
 
         out vec4 fragColor;
         #ifdef TEXTURED
@@ -64,6 +66,14 @@ internal static class SceneShaderSource
                 float diffuse = clamp((dot(n, -lightDir) + wrap) / (1.0 + wrap), 0.0, 1.0);
                 vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
                 lit = base.rgb * (ambient + lightColor * diffuse);
+                float outline = instanceEmission.a * 2.0;
+                if (outline > 0.0)
+                {
+                    vec3 world = vec3(dot(instanceRowX, vec4(vertexPosition, 1.0)), dot(instanceRowY, vec4(vertexPosition, 1.0)),
+                                      dot(instanceRowZ, vec4(vertexPosition, 1.0)));
+                    float edge = 1.0 - clamp(dot(n, normalize(viewPos - world)), 0.0, 1.0);
+                    lit *= 1.0 - outline * 0.6 * edge * edge;
+                }
             }
         #ifdef TEXTURED
             fragColor = vec4(lit, base.a);

@@ -10,6 +10,10 @@ public sealed partial class BabyController
     public const float PathHeight = 0.5f;
     const float PathPointReach = 1f;
     const float SpotReach = 0.1f;
+    /// <summary>Route points are reached exactly, so the baby keeps to the aisles between the cribs.</summary>
+    const float RouteReach = 0.1f;
+    /// <summary>A baby this close to its spot is in its crib already and takes no route.</summary>
+    const float InCribReach = 0.5f;
     const float ArmReach = 0.01f;
     const float ArmSpeed = 5f;
     const float PulseMax = 1.35f, PulseMin = 1f;
@@ -78,14 +82,30 @@ public sealed partial class BabyController
 
         var spot = babySpotController?.transform;
         if (spot is null) return;
+        if (FollowRoute(t, spot, speed * dt)) return;
         t.position = MathX.MoveTowards(t.position, spot.position, speed * dt);
         Face(t, spot.position);
         if (Vector3.Distance(t.position, spot.position) < SpotReach) SitDown(spot);
     }
 
+    /// <summary>Crawls the spot's route between the cribs; false once it is walked (or not needed).</summary>
+    bool FollowRoute(Transform t, Transform spot, float step)
+    {
+        var route = babySpotController!.crawlRoute;
+        if (routeIndex == 0 && MathX.Flat(t.position - spot.position).Length() < InCribReach) routeIndex = route.Length;
+        if (routeIndex >= route.Length) return false;
+        var target = route[routeIndex] with { Y = PathHeight };
+        var pos = t.position with { Y = PathHeight };
+        t.position = MathX.MoveTowards(pos, target, step);
+        Face(t, target);
+        if (Vector3.Distance(t.position, target) < RouteReach) routeIndex++;
+        return true;
+    }
+
     void SitDown(Transform spot)
     {
         var t = transform;
+        routeIndex = 0;
         if (t.parent != spot) t.SetParent(spot, false);
         t.localPosition = babyInSpotLocalPos;
         t.localRotation = MathX.Euler(babyInSpotLocalRot);

@@ -70,6 +70,8 @@ public sealed partial class BabyController : AbstractBaby, ISpotBaby
     public int sign = 1;
     public float babySpeed = 1.5f;
     public int parcoursIndex;
+    /// <summary>The next point of the spot's crawl route, once the path part is walked.</summary>
+    public int routeIndex;
     /// <summary>The baby's own offset from the path points, drawn once.</summary>
     public Vector3 marge;
     public BoxCollider? mBoxCollider;

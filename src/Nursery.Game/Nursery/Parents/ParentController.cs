@@ -33,6 +33,7 @@ public sealed class ParentController : Behaviour
     const float PathPointReach = 1f;
     const float BabyReach = 0.75f;
     const float ExitPointReach = 0.1f;
+    const float RoutePointReach = 0.1f;
     const float TutorialHurry = 1.8f;
 
     public BabyController? babyController;
@@ -47,6 +48,8 @@ public sealed class ParentController : Behaviour
     /// <summary>Sunglasses worn while fetching a VIP.</summary>
     public GameObject? glasses;
     public int parcoursIndex;
+    /// <summary>Points of the spot's crawl route walked so far: up on the way in, down on the way out.</summary>
+    public int routeIndex;
     public bool isGettingBaby, isLeaving, isLiftingBaby;
     public Animator? animator;
     public float parentSpeed = 1.5f;
@@ -94,6 +97,7 @@ public sealed class ParentController : Behaviour
         isLeaving = false;
         isVip = false;
         parcoursIndex = 0;
+        routeIndex = 0;
         counter = 0f;
     }
 
@@ -125,6 +129,13 @@ public sealed class ParentController : Behaviour
             if (animator is not null) animator.speed = parentSpeed * 0.75f;
             var target = path.GetChild(parcoursIndex).position + marge;
             if (MoveToward(target, speed * dt) < PathPointReach) parcoursIndex++;
+            return;
+        }
+
+        var route = Route;
+        if (routeIndex < route.Length)
+        {
+            if (MoveToward(route[routeIndex], speed * dt) < RoutePointReach) routeIndex++;
             return;
         }
 
@@ -188,8 +199,19 @@ public sealed class ParentController : Behaviour
         newBabyInHand = copy;
     }
 
+    // the crawl route of the baby's spot: between the cribs, never through them
+    Vector3[] Route => babySpotController?.crawlRoute ?? System.Array.Empty<Vector3>();
+
     void Leave(float dt)
     {
+        var route = Route;
+        if (routeIndex > route.Length) routeIndex = route.Length;
+        if (routeIndex > 0)
+        {
+            Play(walkCarryAnim);
+            if (MoveToward(route[routeIndex - 1], parentSpeed * dt) < RoutePointReach) routeIndex--;
+            return;
+        }
         var path = parentParcours;
         int count = path?.childCount ?? 0;
         if (parcoursIndex >= count) parcoursIndex = count - 1;

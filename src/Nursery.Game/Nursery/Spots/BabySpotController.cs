@@ -35,6 +35,12 @@ public sealed class BabySpotController : Behaviour, IRoomCashSpot
     public GameObject? spot, babyCreateSpot;
     public bool isUnlocked;
     public Transform? assistantBotList;
+    /// <summary>
+    /// World points from the end of the arrival path to this spot, clear of the other cribs: the
+    /// baby crawls them after its share of the path and its parent walks them in and back out.
+    /// The level builder sets them from the layout.
+    /// </summary>
+    public Vector3[] crawlRoute = Array.Empty<Vector3>();
     /// <summary>Who may collect the spot's bills; the level builder sets it from the flags (this is the default flags' choice).</summary>
     public BillCollector billCollector = BillCollector.NearbyAssistant;
     readonly List<CashController> _generatedCash = new();
