@@ -17,6 +17,7 @@ public sealed class Canvas : Behaviour
     Vector2 _reference = DefaultReferenceResolution;
     float _match = DefaultMatch;
     RectTransform? _rect;
+    UISystem? _ui;
     bool _copied;
 
     // scale cache
@@ -49,6 +50,12 @@ public sealed class Canvas : Behaviour
         get => _match;
         set => _match = MathX.Clamp01(value);
     }
+
+    /// <summary>
+    /// True while the world's UI reads right to left (<see cref="UISystem.mirrorLayout"/>): every
+    /// canvas follows it, and its rects lay themselves out mirrored unless one opts out.
+    /// </summary>
+    public bool readsRightToLeft => (_ui ??= UISystem.For(OwnerWorld)).mirrorLayout;
 
     public RectTransform rectTransform => _rect is not null && !_rect.IsDestroyed ? _rect : _rect = UIRequire.Rect(this);
 
@@ -109,6 +116,7 @@ public sealed class Canvas : Behaviour
     internal override void OnClonedInternal()
     {
         _copied = true;
+        _ui = null;
         _seenW = _seenH = -1;
         RegisterSeq = 0;
     }

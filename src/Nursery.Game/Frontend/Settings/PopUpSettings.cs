@@ -31,11 +31,6 @@ public sealed class PopUpSettings : Behaviour
     public WithdrawConsentButton? m_Consent;
     public Button? m_ConsentButton;
 
-    /// <summary>Every row; their <see cref="ListSubElement"/> parts swap sides for right-to-left languages.</summary>
-    public Transform[] m_Rows = [];
-
-    bool _mirrored;
-
     internal static SettingsPopupSlot Slot => WorldState<SettingsPopupSlot>.Current;
 
     /// <summary>The level's settings popup, or null before the gear button made it.</summary>
@@ -72,7 +67,6 @@ public sealed class PopUpSettings : Behaviour
     {
         foreach (var row in m_Toggles)
             if (row != null) row.Refresh();
-        FollowReadingDirection();
         if (!gameObject.activeSelf) gameObject.SetActive(true);
         if (m_Consent != null) m_Consent.Refresh();
         PopIn();
@@ -99,36 +93,5 @@ public sealed class PopUpSettings : Behaviour
         t.KillTweens();
         t.localScale = new Vector3(PopScale, PopScale, 1f);
         t.TweenScale(Vector3.One, PopSeconds).SetEase(Ease.OutBack).SetUpdate(true);
-    }
-
-    // icon, label and control read from the right in Hebrew: mirror each row once the language asks for it
-    void FollowReadingDirection()
-    {
-        bool rtl = Localization.IsRightToLeftLanguage;
-        if (rtl == _mirrored) return;
-        _mirrored = rtl;
-        foreach (var row in m_Rows)
-            if (row != null) MirrorParts(row, rtl);
-    }
-
-    static void MirrorParts(Transform row, bool rtl)
-    {
-        for (int i = 0; i < row.childCount; i++)
-        {
-            var go = row.GetChild(i).gameObject;
-            if (go.GetComponent<ListSubElement>() is null) continue;
-            var rect = go.GetComponent<RectTransform>();
-            if (rect is null) continue;
-            Vector2 min = rect.anchorMin, max = rect.anchorMax;
-            rect.anchorMin = new Vector2(1f - max.X, min.Y);
-            rect.anchorMax = new Vector2(1f - min.X, max.Y);
-            rect.pivot = new Vector2(1f - rect.pivot.X, rect.pivot.Y);
-            rect.anchoredPosition = new Vector2(-rect.anchoredPosition.X, rect.anchoredPosition.Y);
-            var label = go.GetComponent<UILabel>();
-            if (label is not null) label.alignment = LabelText.WithHorizontal(label.alignment, right: rtl);
-            // an arrow that means "go on" points the way the text reads
-            if (go.transform.Find("Icon")?.gameObject.GetComponent<Image>() is { icon: "arrow_right" or "arrow_left" } arrow)
-                arrow.icon = rtl ? "arrow_left" : "arrow_right";
-        }
     }
 }
