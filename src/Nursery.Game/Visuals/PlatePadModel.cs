@@ -40,6 +40,7 @@ public static class PlatePadModel
         var container = ModelKit.Pivot(plate, "Container", ContainerPosition);
         var lvl = Label(container, "LvlText", LevelTextPosition, 0.3f, Palette.Lemon);
         var cost = Label(container, "CostText", CostTextPosition, 0.44f, Palette.White);
+        cost.keepOnScreen = true;
 
         var info = ModelKit.Pivot(plate, "Info", InfoPosition);
         var hint = Label(info, "InfoText", Vector3.Zero, 0.24f, Palette.White);
