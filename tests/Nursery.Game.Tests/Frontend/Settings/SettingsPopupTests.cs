@@ -196,6 +196,7 @@ public sealed class SettingsPopupTests
         try
         {
             Localization.SetLanguage(language);
+            Assert.Equal(language == "HE", Localization.IsRightToLeftLanguage);   // the text flag stays Hebrew's alone
             gear.m_Button!.onClick.Invoke();
             Assert.True(SwitchX() < LabelX());
             Assert.True(Switch(popup, "SoundRow").rectTransform.isMirrored);
