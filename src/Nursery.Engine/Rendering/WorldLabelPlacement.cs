@@ -20,8 +20,7 @@ public static class WorldLabelPlacement
 
     /// <summary>
     /// Places <paramref name="box"/>, the label's text box (window pixels) at its object's projected
-    /// point <paramref name="anchor"/>. For an object behind the camera the projection mirrors
-    /// through the window's centre, so <paramref name="behind"/> turns the direction round.
+    /// point <paramref name="anchor"/>; <paramref name="behind"/> says the object is behind the camera.
     /// <paramref name="arrowRoom"/> is kept free between the box and the edge for the arrow;
     /// <paramref name="reach"/> is how far past the edges a kept label's object may be.
     /// </summary>

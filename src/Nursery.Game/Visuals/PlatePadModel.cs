@@ -14,8 +14,8 @@ public static class PlatePadModel
 {
     public const float Diameter = 1.3f;
     const float IconScale = 1.35f;
-    /// <summary>Height of the label group above the pad: the price's lower edge clears the head of the nurse standing on it.</summary>
-    public static readonly Vector3 ContainerPosition = new(0f, 2.15f, 0f);
+    /// <summary>Height of the label group above the pad (it rises over the nurse's head while she stands on it).</summary>
+    public static readonly Vector3 ContainerPosition = new(0f, 0.8f, 0f);
     public static readonly Vector3 LevelTextPosition = new(0f, 0.32f, 0f);
     public static readonly Vector3 CostTextPosition = new(0f, -0.09f, 0f);
     /// <summary>The hint lies just in front of the pad (toward the camera).</summary>

@@ -74,7 +74,6 @@ internal sealed class WorldLabelRenderer
             bool keep = label.keepOnScreen;
             var px = Vector2.Zero;
             bool behind = depth <= view.Camera.nearClipPlane || !view.ToWindow(p, out px);
-            if (behind) continue;   // its projection would mirror it onto the window
             float size = label.fontSize * MathF.Abs(t.lossyScale.Y) * view.PixelsPerUnitAtOne / MathF.Max(depth, view.Camera.nearClipPlane);
             if (keep)
             {
@@ -83,9 +82,9 @@ internal sealed class WorldLabelRenderer
                 size = Math.Clamp(size, view.Height * KeptMinShare, view.Height * most);
             }
             if (size < 3f || size > view.Height * 2f) continue;
-            if (!keep && (px.X < -view.Width || px.X > 2 * view.Width || px.Y < -size * 4 || px.Y > view.Height + size * 4)) continue;
+            if (!keep && (behind || px.X < -view.Width || px.X > 2 * view.Width || px.Y < -size * 4 || px.Y > view.Height + size * 4)) continue;
             var box = _text.Box(label, px, size, out float alignX);
-            var spot = WorldLabelPlacement.Place(box, px, false, keep, screen, EdgeMargin, size * ArrowShare, view.Height * KeptReachShare,
+            var spot = WorldLabelPlacement.Place(box, px, behind, keep, screen, EdgeMargin, size * ArrowShare, view.Height * KeptReachShare,
                 _keepOut.AsSpan(0, keepOuts));
             if (!spot.Visible) continue;
             var placed = spot.Box;

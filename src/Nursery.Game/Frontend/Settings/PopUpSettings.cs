@@ -4,12 +4,9 @@ using Nursery.Engine.Tweening;
 using Nursery.Engine.UI;
 using Nursery.Game.Core;
 using Nursery.Game.Frontend.Ads;
-using Nursery.Game.Frontend.Localization;
 using Nursery.Game.Sdk;
 
 namespace Nursery.Game.Frontend.Settings;
-
-using Localization = Nursery.Game.Frontend.Localization.Localization;
 
 /// <summary>
 /// The settings popup: the sound and vibration switches, the privacy (consent) row and a close
