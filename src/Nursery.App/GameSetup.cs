@@ -27,6 +27,7 @@ public static class GameSetup
             Log.Info("progress reset (--reset)");
         }
         world.Services.Set<IPrefsStore>(store);
+        world.Services.Set<Nursery.Engine.UI.ITextDirection>(new Nursery.Platform.Text.ShapedTextDirection());
         if (SaveNoticeFor(store) is string notice) world.Services.Set(new SaveNotice(notice));
         if (options.Language is not null) Loc.OverrideLanguage(options.Language);
         if (options.Dev) LocalizationDebugKeys.Install();

@@ -16,6 +16,7 @@ public static class NurseryGame
     {
         world.MakeCurrent();
         world.Services.Set(options);
+        Frontend.Localization.LayoutDirection.Apply(world);
         if (options.Seed is int seed) world.Random = new GameRandom(seed);
         world.Scenes.Register(LoadingScene, new Level.LoadingSceneBuilder());
         world.Scenes.Register(LevelScene, new Level.LevelSceneBuilder());

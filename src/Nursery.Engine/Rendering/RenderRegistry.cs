@@ -14,6 +14,7 @@ public sealed class RenderRegistry
     public RenderList<MeshRenderer> renderers { get; } = new();
     public RenderList<BlobShadow> shadows { get; } = new();
     public RenderList<WorldLabel> labels { get; } = new();
+    public RenderList<WorldLabelKeepOut> labelKeepOuts { get; } = new();
     public RenderList<Camera> cameras { get; } = new();
     public RenderList<Light> lights { get; } = new();
 

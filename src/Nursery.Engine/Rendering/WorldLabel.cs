@@ -30,6 +30,12 @@ public sealed class WorldLabel : Behaviour, IRenderSlot
 
     public bool faceCamera { get; set; } = true;
 
+    /// <summary>
+    /// A price the player needs: the label stays whole inside the window, and while its object is
+    /// off screen it waits at the nearest edge with an arrow pointing at it (facing labels only).
+    /// </summary>
+    public bool keepOnScreen { get; set; }
+
     internal override void OnLiveChangedInternal(bool live)
     {
         var list = RenderRegistry.Of(OwnerWorld).labels;

@@ -17,13 +17,13 @@ public sealed class Canvas : Behaviour
     Vector2 _reference = DefaultReferenceResolution;
     float _match = DefaultMatch;
     RectTransform? _rect;
+    UISystem? _ui;
     bool _copied;
 
     // scale cache
     int _seenW = -1, _seenH = -1;
     Vector2 _seenRef;
     float _seenMatch = -1f, _seenUiScale = -1f, _scale = 1f;
-    UISystem? _ui;
 
     /// <summary>Order among live canvases of equal sorting order (earlier registered draws first).</summary>
     internal int RegisterSeq;
@@ -50,6 +50,12 @@ public sealed class Canvas : Behaviour
         get => _match;
         set => _match = MathX.Clamp01(value);
     }
+
+    /// <summary>
+    /// True while the world's UI reads right to left (<see cref="UISystem.mirrorLayout"/>): every
+    /// canvas follows it, and its rects lay themselves out mirrored unless one opts out.
+    /// </summary>
+    public bool readsRightToLeft => (_ui ??= UISystem.For(OwnerWorld)).mirrorLayout;
 
     public RectTransform rectTransform => _rect is not null && !_rect.IsDestroyed ? _rect : _rect = UIRequire.Rect(this);
 
@@ -112,6 +118,7 @@ public sealed class Canvas : Behaviour
     internal override void OnClonedInternal()
     {
         _copied = true;
+        _ui = null;
         _seenW = _seenH = -1;
         _ui = null;
         RegisterSeq = 0;

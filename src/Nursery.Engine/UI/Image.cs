@@ -14,6 +14,9 @@ public sealed class Image : Graphic
     /// <summary>Name of a procedural icon ("coin", "gear", "heart", ...), or null for a plain panel.</summary>
     public string? icon { get; set; }
 
+    /// <summary>The icon drawn instead in a mirrored layout (an arrow that points the way the text reads); null keeps <see cref="icon"/>.</summary>
+    public string? mirroredIcon { get; set; }
+
     public ImageType type { get; set; } = ImageType.Simple;
     public FillMethod fillMethod { get; set; } = FillMethod.Horizontal;
     public FillOrigin fillOrigin { get; set; } = FillOrigin.Default;

@@ -10,12 +10,21 @@ namespace Nursery.Engine.UI;
 /// or tweening the transform moves the rect; the transform's local scale scales the rect and
 /// its children about the pivot. The topmost rect of a canvas always spans the window.
 /// </summary>
+/// <remarks>
+/// A canvas laid out right to left (<see cref="UISystem.mirrorLayout"/>) mirrors every rect in
+/// its parent at layout time: the x anchors, pivot and anchored position are read flipped, while
+/// the stored values stay as the builder wrote them, so turning the mirror off gives back the
+/// exact layout and rects made later mirror with no extra work. A rect with
+/// <see cref="keepLeftToRight"/> keeps its own subtree as written (it still moves with a
+/// mirrored parent).
+/// </remarks>
 public sealed class RectTransform : Behaviour
 {
     static readonly Vector2 Half = new(0.5f, 0.5f);
 
     Vector2 _anchorMin = Half, _anchorMax = Half, _pivot = Half, _sizeDelta = new(100f, 100f);
     int _layoutVersion;
+    bool _keepLeftToRight, _mirrored;
 
     // nearest rect above, cached against the transform's parent
     RectTransform? _parentRect;
@@ -36,6 +45,12 @@ public sealed class RectTransform : Behaviour
     public Vector2 pivot { get => _pivot; set { _pivot = value; _layoutVersion++; } }
     /// <summary>Size minus the span between the anchors (equals the size when both anchors meet).</summary>
     public Vector2 sizeDelta { get => _sizeDelta; set { _sizeDelta = value; _layoutVersion++; } }
+
+    /// <summary>Opts this rect and its subtree out of a right-to-left canvas's mirror (a stick, a number pad, a chart).</summary>
+    public bool keepLeftToRight { get => _keepLeftToRight; set { _keepLeftToRight = value; _layoutVersion++; } }
+
+    /// <summary>True when this rect is laid out mirrored: its canvas reads right to left and nothing above opted out.</summary>
+    public bool isMirrored { get { Refresh(); return _mirrored; } }
 
     public Vector2 anchoredPosition
     {
@@ -63,7 +78,8 @@ public sealed class RectTransform : Behaviour
         get
         {
             Refresh();
-            return new UIRect(-_pivot.X * _size.X, -_pivot.Y * _size.Y, _size.X, _size.Y);
+            var pivot = LaidPivot();
+            return new UIRect(-pivot.X * _size.X, -pivot.Y * _size.Y, _size.X, _size.Y);
         }
     }
 
@@ -76,15 +92,16 @@ public sealed class RectTransform : Behaviour
         get
         {
             Refresh();
-            return _min + _scale * _pivot * _size;
+            return _min + _scale * LaidPivot() * _size;
         }
         set
         {
             var p = ParentRect();
             if (p is null) return;
-            p.Refresh();
-            var local = (value - p._min) / SafeScale(p._scale);
-            anchoredPosition = local - AnchorReference(p._size);
+            Refresh();
+            var local = (value - p._min) / SafeScale(p._scale) - AnchorReference(p._size);
+            // a mirrored rect's offset runs the other way along x
+            anchoredPosition = _mirrored ? new Vector2(-local.X, local.Y) : local;
         }
     }
 
@@ -159,12 +176,28 @@ public sealed class RectTransform : Behaviour
 
     static Vector2 SafeScale(Vector2 s) => new(s.X == 0f ? 1f : s.X, s.Y == 0f ? 1f : s.Y);
 
+    /// <summary>The anchor point the pivot is offset from, in the parent, as laid out (mirrored or not).</summary>
     Vector2 AnchorReference(Vector2 parentSize)
     {
-        var a = _anchorMin * parentSize;
-        var b = _anchorMax * parentSize;
-        return a + (b - a) * _pivot;
+        LaidAnchors(out var min, out var max);
+        var a = min * parentSize;
+        var b = max * parentSize;
+        return a + (b - a) * LaidPivot();
     }
+
+    void LaidAnchors(out Vector2 min, out Vector2 max)
+    {
+        if (!_mirrored)
+        {
+            min = _anchorMin;
+            max = _anchorMax;
+            return;
+        }
+        min = new Vector2(1f - _anchorMax.X, _anchorMin.Y);
+        max = new Vector2(1f - _anchorMin.X, _anchorMax.Y);
+    }
+
+    Vector2 LaidPivot() => _mirrored ? new Vector2(1f - _pivot.X, _pivot.Y) : _pivot;
 
     internal RectTransform? ParentRect()
     {
@@ -192,8 +225,10 @@ public sealed class RectTransform : Behaviour
         {
             var c = gameObject.GetComponent<Canvas>();
             var rootSize = c is not null ? c.canvasSize : RootSizeWithoutCanvas();
-            if (_seenParent is null && _seenLayout >= 0 && rootSize == _seenRootSize && ReferenceEquals(c, _rootCanvas)) return;
+            bool mirrored = c is not null && c.readsRightToLeft && !_keepLeftToRight;
+            if (_seenParent is null && _seenLayout == _layoutVersion && rootSize == _seenRootSize && ReferenceEquals(c, _rootCanvas) && mirrored == _mirrored) return;
             _rootCanvas = c;
+            _mirrored = mirrored;
             _seenRootSize = rootSize;
             _min = Vector2.Zero;
             _size = rootSize;
@@ -205,15 +240,19 @@ public sealed class RectTransform : Behaviour
             if (ReferenceEquals(p, _seenParent) && p._stamp == _seenParentStamp && _seenLayout == _layoutVersion && _seenTransform == tv)
                 return;
             _rootCanvas = p._rootCanvas;
+            _mirrored = p._mirrored && !_keepLeftToRight;
+            LaidAnchors(out var anchorMin, out var anchorMax);
+            var pivot = LaidPivot();
             var ps = p._size;
-            var a = _anchorMin * ps;
-            var b = _anchorMax * ps;
+            var a = anchorMin * ps;
+            var b = anchorMax * ps;
             _size = b - a + _sizeDelta;
             var lp = transform.localPosition;
-            var refLocal = a + (b - a) * _pivot + new Vector2(lp.X, lp.Y);
+            var offset = _mirrored ? new Vector2(-lp.X, lp.Y) : new Vector2(lp.X, lp.Y);
+            var refLocal = a + (b - a) * pivot + offset;
             var ls = transform.localScale;
             _scale = p._scale * new Vector2(ls.X, ls.Y);
-            _min = p._min + p._scale * refLocal - _scale * _pivot * _size;
+            _min = p._min + p._scale * refLocal - _scale * pivot * _size;
             _seenParentStamp = p._stamp;
         }
         _seenParent = p;

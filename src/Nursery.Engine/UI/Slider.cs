@@ -51,6 +51,17 @@ public sealed class Slider : Selectable, IUIEventHost<float>
 
     public SliderDirection direction { get; set; } = SliderDirection.LeftToRight;
 
+    /// <summary>The direction it runs on screen: a horizontal slider runs the other way in a mirrored layout.</summary>
+    public SliderDirection visualDirection => rectTransform.isMirrored ? Mirrored(direction) : direction;
+
+    /// <summary>The direction seen in a mirror: left and right swap, vertical stays.</summary>
+    public static SliderDirection Mirrored(SliderDirection d) => d switch
+    {
+        SliderDirection.LeftToRight => SliderDirection.RightToLeft,
+        SliderDirection.RightToLeft => SliderDirection.LeftToRight,
+        _ => d,
+    };
+
     public bool drawTrack { get; set; } = true;
     public Color trackColor { get; set; } = Color.Hex("#DDE2EA");
     public Color fillColor { get; set; } = Color.Hex("#5AA9F0");
@@ -77,7 +88,7 @@ public sealed class Slider : Selectable, IUIEventHost<float>
             float rad = r.height * 0.5f;
             var left = new Vector2(r.x + MathF.Min(rad, r.width * 0.5f), r.y + rad);
             var right = new Vector2(r.xMax - MathF.Min(rad, r.width * 0.5f), r.y + rad);
-            (from, to) = direction == SliderDirection.LeftToRight ? (left, right) : (right, left);
+            (from, to) = visualDirection == SliderDirection.LeftToRight ? (left, right) : (right, left);
         }
     }
 

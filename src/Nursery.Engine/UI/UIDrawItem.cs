@@ -16,9 +16,12 @@ public readonly struct UIDrawItem
     public readonly Color tint;
     /// <summary>False when the control (or a group above) is not interactable.</summary>
     public readonly bool interactable;
+    /// <summary>Laid out right to left: fills, switches and alignments run from the right.</summary>
+    public readonly bool mirrored;
 
-    public UIDrawItem(Component element, UIRect rect, float alpha, float scale, float rotation, Color tint, bool interactable)
+    public UIDrawItem(Component element, UIRect rect, float alpha, float scale, float rotation, Color tint, bool interactable, bool mirrored = false)
     {
+        this.mirrored = mirrored;
         this.element = element;
         this.rect = rect;
         this.alpha = alpha;

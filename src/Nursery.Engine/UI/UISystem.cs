@@ -67,6 +67,13 @@ public sealed class UISystem
 
     public IReadOnlyList<OnScreenStick> sticks => _sticks;
 
+    /// <summary>
+    /// Lays every canvas out right to left: rects mirror in their parents, horizontal fills,
+    /// sliders and switches run from the right, and label alignments swap sides. The game sets
+    /// it from the reading direction of its language.
+    /// </summary>
+    public bool mirrorLayout { get; set; }
+
     // ---- questions game code asks ----
 
     /// <summary>True when the mouse or any finger is over something that catches the pointer.</summary>
@@ -122,9 +129,9 @@ public sealed class UISystem
             float scale = n.UnitScale * n.DrawScale;
             float rotation = n.Rect.rotation;
             if (g is not null)
-                into.Add(new UIDrawItem(g, rect, n.Alpha, scale, rotation, g.tintColor, n.Interactable));
+                into.Add(new UIDrawItem(g, rect, n.Alpha, scale, rotation, g.tintColor, n.Interactable, n.Rect.isMirrored));
             if (s is { drawsItself: true })
-                into.Add(new UIDrawItem(s, rect, n.Alpha, scale, rotation, s.currentTint, n.Interactable && s.interactable));
+                into.Add(new UIDrawItem(s, rect, n.Alpha, scale, rotation, s.currentTint, n.Interactable && s.interactable, n.Rect.isMirrored));
         }
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Nursery.Engine;
 using Nursery.Engine.UI;
 using Nursery.Game.Frontend.Hud;
+using Nursery.Game.Frontend.Settings;
 using Nursery.Game.Nurse;
 using Nursery.Game.Sdk;
 using Nursery.Game.Visuals;
@@ -18,6 +19,8 @@ namespace Nursery.Game.Level;
 public static class HudBuilder
 {
     public const int HudSortingOrder = 10;
+    /// <summary>The rect fitted to the device's safe area that holds the HUD's edge parts.</summary>
+    public const string SafeAreaName = "HudSafeArea";
 
     // cash counter, top left
     public static readonly Vector2 CashPanelPosition = new(40f, 36f);
@@ -32,14 +35,19 @@ public static class HudBuilder
 
     // message lines, above the middle of the screen
     public static readonly Vector2 MessagePosition = new(0f, -230f);
-    public static readonly Vector2 MessageSize = new(1500f, 110f);
+    public const float MessageHeight = 110f;
     public const float MessageFontSize = 70f;
     public const float MessageSmallFontSize = 50f;
+    public const float MessageSideMargin = 60f;
 
     // right column, below the settings gear
     public const float SideButtonSize = 112f;
     public static readonly Vector2 WorldButtonPosition = new(-36f, 176f);
     public static readonly Vector2 ProfileButtonPosition = new(-36f, 312f);
+
+    // next-district button, bottom middle, its lower edge clear of the ad banner's top
+    public static readonly Vector2 NextButtonPosition = new(0f, -118f);
+    public static readonly Vector2 NextButtonSize = new(360f, 130f);
 
     // flying dollars start around here (bottom middle)
     public static readonly Vector2 MoneyUIPosition = new(0f, -120f);
@@ -59,12 +67,16 @@ public static class HudBuilder
         hud.universeTravel = flags.NewEnvironments;
         hud.cameraController = ctx.Camera?.gameObject.GetComponent<CameraController>();
 
+        // what sits at the window's edges is laid out in the device's safe area
         var container = UIFactory.NewRect("LevelContainer", root).Stretch();
+        container.gameObject.AddComponent<SafeAreaFitter>();
+        var safe = UIFactory.NewRect(SafeAreaName, root).Stretch();
+        safe.gameObject.AddComponent<SafeAreaFitter>();
         BuildLegacyCash(container.transform);
-        BuildCash(root, hud);
-        BuildDistrict(root, hud);
+        BuildCash(safe.transform, hud);
+        BuildDistrict(safe.transform, hud);
         BuildMessages(root);
-        BuildButtons(root);
+        BuildButtons(safe.transform);
         BuildTutoHand(container.transform);
 
         UIFactory.NewRect("MoneyUI", root).Place(new Vector2(0.5f, 1f), MoneyUIPosition, Vector2.Zero);
@@ -74,7 +86,7 @@ public static class HudBuilder
         dollar.rectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, DollarSize);
         hud.dollarImageUIController = dollar.gameObject.AddComponent<DollarImageUIController>();
 
-        SpeedPanel(root, hud.nurseController);
+        SpeedPanel(safe.transform, hud.nurseController);
         return hud;
     }
 
@@ -146,7 +158,14 @@ public static class HudBuilder
     static void Message(Transform root, string name, float size)
     {
         var label = UIFactory.NewLabel(root, name, "", size, Palette.White);
-        label.rectTransform.Place(new Vector2(0.5f, 0.5f), MessagePosition, MessageSize);
+        // across the window inside its margins: a portrait window shrinks a long line to fit
+        var rect = label.rectTransform.Place(new Vector2(0.5f, 0.5f), MessagePosition, new Vector2(0f, MessageHeight));
+        rect.anchorMin = new Vector2(0f, 0.5f);
+        rect.anchorMax = new Vector2(1f, 0.5f);
+        rect.sizeDelta = new Vector2(-2f * MessageSideMargin, MessageHeight);
+        label.autoSize = true;
+        label.maxFontSize = size;
+        label.minFontSize = size * 0.5f;
         label.bold = true;
         label.outlineColor = Palette.Rose;
         label.outlineWidth = 5f;
@@ -159,7 +178,7 @@ public static class HudBuilder
         SideButton(root, "WorldBtn", "globe", WorldButtonPosition, Palette.Sky);
         SideButton(root, "ProfileBtn", "person", ProfileButtonPosition, Palette.Peach).gameObject.SetActive(false);
 
-        var nextBg = UIFactory.NewRect("NextButtonBg", root).Place(new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(360f, 130f));
+        var nextBg = UIFactory.NewRect("NextButtonBg", root).Place(new Vector2(0.5f, 1f), NextButtonPosition, NextButtonSize);
         var next = UIFactory.NewButton(nextBg.transform, "StartButton", Palette.UiPositive, 60f);
         next.rectTransform.Stretch();
         UIFactory.NewIcon(next.transform, "Play", "play", Palette.White).rectTransform.Stretch(125f, 20f, 125f, 20f);

@@ -9,7 +9,8 @@ namespace Nursery.Game.Nurse;
 /// <summary>
 /// The level camera. It never turns; it slides to the first rule that applies: the sweep over a
 /// finished district, the world view, a tutorial look-at, else following the nurse (a little
-/// higher and further back while she carries a tall stack).
+/// higher and further back while she carries a tall stack). Every point is fitted to the
+/// window's shape (<see cref="CameraFraming"/>), so a portrait window sees the room's width too.
 /// </summary>
 /// <remarks>
 /// It runs after every update with drag controls, and once per physics step with the stick, so
@@ -69,10 +70,16 @@ public sealed class CameraController : Behaviour
 
     static ABTestRemoteConfig Flags => RemoteConfigsLoader.ABTestRemoteConfig;
 
+    Engine.Rendering.Camera? _camera;
+
+    /// <summary>The window's shape as the camera sees it (16:9 without a camera).</summary>
+    float Aspect => _camera is not null ? _camera.aspect : CameraFraming.ReferenceAspect;
+
     protected override void Start()
     {
         nurseController ??= NurseController.Instance;
         if (nurseController is not null) nurseController.cameraController ??= this;
+        _camera = GetComponent<Engine.Rendering.Camera>();
         bool travelled = Flags.NewEnvironments && NewCameraSpawn is not null && NewNurseSpawn is not null
             && NewUniverseManager.Instance is { UniverseUnlocked: > 1 };
         if (travelled)
@@ -92,6 +99,8 @@ public sealed class CameraController : Behaviour
         if (!isShowBotUpgrade) Reveal(assistantPlace);
         if (!isShowNextRoom) Reveal(arrow);
         marge = Vector3.Zero;
+        // the offsets above are the layout's; the camera itself starts where this window's shape puts it
+        transform.position = CameraFraming.Framed(transform.position, Aspect);
     }
 
     protected override void LateUpdate()
@@ -123,7 +132,7 @@ public sealed class CameraController : Behaviour
         if (isWorldZoomOut && nurse.isMoving) isWorldZoomOut = false;
         if (isWorldZoomOut)
         {
-            BlendTo(WorldViewPoint(nurse.inRoomIndex), WorldViewRate, dt);
+            if (worldViewPoints.Length > 0) BlendTo(WorldViewPoint(nurse.inRoomIndex), WorldViewRate, dt);
             return;
         }
 
@@ -167,15 +176,11 @@ public sealed class CameraController : Behaviour
         return true;
     }
 
-    /// <summary>The world view point of a room; the nearest room's for an index outside the list, and no move without points.</summary>
-    Vector3 WorldViewPoint(int room)
-    {
-        var points = worldViewPoints;
-        return points.Length == 0 ? transform.position : points[Math.Clamp(room, 0, points.Length - 1)];
-    }
+    /// <summary>The world view point of a room; the nearest room's for an index outside the list (the caller asks only when there are points).</summary>
+    Vector3 WorldViewPoint(int room) => worldViewPoints[Math.Clamp(room, 0, worldViewPoints.Length - 1)];
 
     void BlendTo(Vector3 point, float rate, float dt) =>
-        transform.position = MathX.Blend(transform.position, point, rate, dt);
+        transform.position = MathX.Blend(transform.position, CameraFraming.Framed(point, Aspect), rate, dt);
 
     /// <summary>Each hint once, when she first has the cash for what it shows.</summary>
     void CheckTutorial(NurseController nurse)

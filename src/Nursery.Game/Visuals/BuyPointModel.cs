@@ -52,6 +52,7 @@ public static class BuyPointModel
         label.fontSize = 0.42f;
         label.color = Palette.White;
         label.outlineColor = Palette.Ink;
+        label.keepOnScreen = true;   // the price the player walks to
         return new Parts(v, label, fillPivot);
     }
 

@@ -18,7 +18,8 @@ public static class ChildIndicators
     public const string MommyKey = "Mommy";
     public const string VipKey = "Vip";
     public static readonly Vector3 NeedsPlace = new(0f, 1.45f, 0f);
-    public static readonly Vector3 MomyTextPlace = new(0f, 1.3f, 0f);
+    /// <summary>The call for the parent floats over the head of the parent who comes to the crib (about 2.1 high in the world), not across it.</summary>
+    public static readonly Vector3 MomyTextPlace = new(0f, 1.85f, 0f);
     public static readonly Vector3 VipTextPlace = new(0f, 1.08f, 0f);
     public static readonly Color VipGold = Color.Hex("#FFC93C");
     /// <summary>Bubble tints, so a white icon still stands out: pink for a drink, blue for a diaper.</summary>

@@ -56,6 +56,7 @@ public static class PadModels
         label.fontSize = 0.42f;
         label.color = Palette.White;
         label.outlineColor = Palette.Ink;
+        label.keepOnScreen = true;   // the price of the next room stays in sight
         return v;
     }
 

@@ -14,7 +14,7 @@ public static class PlatePadModel
 {
     public const float Diameter = 1.3f;
     const float IconScale = 1.35f;
-    /// <summary>Height of the label group above the pad.</summary>
+    /// <summary>Height of the label group above the pad (it rises over the nurse's head while she stands on it).</summary>
     public static readonly Vector3 ContainerPosition = new(0f, 0.8f, 0f);
     public static readonly Vector3 LevelTextPosition = new(0f, 0.32f, 0f);
     public static readonly Vector3 CostTextPosition = new(0f, -0.09f, 0f);
@@ -40,6 +40,7 @@ public static class PlatePadModel
         var container = ModelKit.Pivot(plate, "Container", ContainerPosition);
         var lvl = Label(container, "LvlText", LevelTextPosition, 0.3f, Palette.Lemon);
         var cost = Label(container, "CostText", CostTextPosition, 0.44f, Palette.White);
+        cost.keepOnScreen = true;
 
         var info = ModelKit.Pivot(plate, "Info", InfoPosition);
         var hint = Label(info, "InfoText", Vector3.Zero, 0.24f, Palette.White);

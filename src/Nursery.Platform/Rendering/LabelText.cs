@@ -1,5 +1,6 @@
 using System.Numerics;
 using Nursery.Engine.Rendering;
+using Nursery.Engine.UI;
 using Nursery.Platform.Text;
 using Raylib_cs;
 
@@ -19,17 +20,30 @@ internal sealed class LabelText
 
     public FontSet? Fonts { get; set; }
 
+    /// <summary>
+    /// The text's box at <paramref name="size"/> around <paramref name="anchor"/> as <see cref="Draw"/>
+    /// places it, and the share of its width left of the anchor.
+    /// </summary>
+    public UIRect Box(WorldLabel label, Vector2 anchor, float size, out float alignX)
+    {
+        string visual = TextShaper.ToVisual(label.text, out bool rtl);
+        alignX = AlignX(label, rtl);
+        var box = Measure(visual, size);
+        return new UIRect(anchor.X - box.X * alignX, anchor.Y - box.Y * 0.5f, box.X, box.Y);
+    }
+
+    static float AlignX(WorldLabel label, bool rtl) => label.alignment switch
+    {
+        LabelAlignment.Left => rtl || label.rightToLeft ? 1f : 0f,      // a right-to-left line starts at the anchor and runs left
+        LabelAlignment.Right => 1f,
+        _ => 0.5f,
+    };
+
     /// <summary>Draws with the line's vertical middle at <paramref name="anchor"/>.Y, aligned on it horizontally.</summary>
     public void Draw(WorldLabel label, Vector2 anchor, float size, float outline)
     {
         string visual = TextShaper.ToVisual(label.text, out bool rtl);
-        rtl |= label.rightToLeft;
-        float alignX = label.alignment switch
-        {
-            LabelAlignment.Left => rtl ? 1f : 0f,      // a right-to-left line starts at the anchor and runs left
-            LabelAlignment.Right => 1f,
-            _ => 0.5f,
-        };
+        float alignX = AlignX(label, rtl);
         var box = Measure(visual, size);
         var topLeft = new Vector2(anchor.X, anchor.Y - box.Y * 0.5f);
         var oc = label.outlineColor;

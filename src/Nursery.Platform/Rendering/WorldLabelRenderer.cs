@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nursery.Engine;
 using Nursery.Engine.Rendering;
+using Nursery.Engine.UI;
 using Nursery.Platform.Text;
 using Raylib_cs;
 
@@ -18,10 +19,23 @@ internal sealed class WorldLabelRenderer
     /// <summary>Pixel height labels in the world plane are laid out at before scaling into place.</summary>
     const float WorldLayoutSize = 48f;
 
+    /// <summary>Gap kept between a label and the window's edge or a keep-out rect, in pixels.</summary>
+    const float EdgeMargin = 6f;
+    /// <summary>Room for the arrow beside a label waiting at the edge, as a share of its line height.</summary>
+    const float ArrowShare = 0.55f;
+    /// <summary>Line height limits of a label kept on screen, as shares of the window's height (far objects stay legible).</summary>
+    const float KeptMinShare = 0.022f, KeptMaxShare = 0.09f, KeptEdgeShare = 0.05f;
+    /// <summary>How far past the window's edges a kept label's object may be and still wait at the edge, as a share of its height.</summary>
+    const float KeptReachShare = 0.45f;
+
     float[] _sortKey = new float[32];
     int[] _order = new int[32];
     Vector2[] _pixel = new Vector2[32];
     float[] _size = new float[32];
+    Vector2[] _arrow = new Vector2[32];
+    UIRect[] _box = new UIRect[32];
+    UIRect[] _kept = new UIRect[32];
+    UIRect[] _keepOut = new UIRect[4];
     readonly List<WorldLabel> _flat = new();
     readonly LabelText _text = new();
 
@@ -42,7 +56,9 @@ internal sealed class WorldLabelRenderer
         var labels = _labels = registry.labels;
         if (labels.Count == 0) return;
         if (_sortKey.Length < labels.Count) Grow(labels.Count);
-        int n = 0;
+        int keepOuts = CollectKeepOuts(registry);
+        var screen = new UIRect(0f, 0f, view.Width, view.Height);
+        int n = 0, kept = 0;
         for (int i = 0; i < labels.Count; i++)
         {
             var label = labels[i];
@@ -55,19 +71,52 @@ internal sealed class WorldLabelRenderer
             var t = label.transform;
             var p = t.position;
             float depth = view.Depth(p);
-            if (depth <= view.Camera.nearClipPlane || !view.ToWindow(p, out var px)) continue;
-            float size = label.fontSize * MathF.Abs(t.lossyScale.Y) * view.PixelsPerUnitAtOne / depth;
+            bool keep = label.keepOnScreen;
+            var px = Vector2.Zero;
+            bool behind = depth <= view.Camera.nearClipPlane || !view.ToWindow(p, out px);
+            float size = label.fontSize * MathF.Abs(t.lossyScale.Y) * view.PixelsPerUnitAtOne / MathF.Max(depth, view.Camera.nearClipPlane);
+            if (keep)
+            {
+                // one legible size for prices, a smaller one for those waiting at an edge
+                float most = screen.Contains(px) ? KeptMaxShare : KeptEdgeShare;
+                size = Math.Clamp(size, view.Height * KeptMinShare, view.Height * most);
+            }
             if (size < 3f || size > view.Height * 2f) continue;
-            if (px.X < -view.Width || px.X > 2 * view.Width || px.Y < -size * 4 || px.Y > view.Height + size * 4) continue;
+            if (!keep && (behind || px.X < -view.Width || px.X > 2 * view.Width || px.Y < -size * 4 || px.Y > view.Height + size * 4)) continue;
+            var box = _text.Box(label, px, size, out float alignX);
+            var spot = WorldLabelPlacement.Place(box, px, behind, keep, screen, EdgeMargin, size * ArrowShare, view.Height * KeptReachShare,
+                _keepOut.AsSpan(0, keepOuts));
+            if (!spot.Visible) continue;
+            var placed = spot.Box;
+            if (keep)
+            {
+                placed = WorldLabelPlacement.Separate(placed, spot.Arrow, _kept.AsSpan(0, kept), EdgeMargin);
+                _kept[kept++] = placed;
+            }
             _sortKey[n] = -depth;
             _order[n] = i;
-            _pixel[i] = px;
+            _pixel[i] = new Vector2(placed.x + placed.width * alignX, placed.center.Y);
             _size[i] = size;
+            _arrow[i] = spot.Arrow;
+            _box[i] = placed;
             n++;
         }
         if (n > 1) Array.Sort(_sortKey, _order, 0, n);
         _facing = n;
         stats.Labels += n + _flat.Count;
+    }
+
+    int CollectKeepOuts(RenderRegistry registry)
+    {
+        var list = registry.labelKeepOuts;
+        if (_keepOut.Length < list.Count) Array.Resize(ref _keepOut, Math.Max(list.Count, _keepOut.Length * 2));
+        int n = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var r = list[i].ScreenRect;
+            if (r.width > 0f && r.height > 0f) _keepOut[n++] = r;
+        }
+        return n;
     }
 
     /// <summary>The labels facing the camera, farthest first, over whatever is drawn.</summary>
@@ -79,7 +128,29 @@ internal sealed class WorldLabelRenderer
             var label = _labels![i];
             float size = _size[i];
             _text.Draw(label, _pixel[i], size, size * label.outlineWidth);
+            if (_arrow[i] != Vector2.Zero) DrawArrow(label, _box[i], _arrow[i], size * ArrowShare);
         }
+    }
+
+    /// <summary>A small triangle just outside the box, pointing the way to the label's object.</summary>
+    static void DrawArrow(WorldLabel label, UIRect box, Vector2 dir, float room)
+    {
+        var c = box.center;
+        float hx = box.width * 0.5f, hy = box.height * 0.5f;
+        float extent = MathF.Min(MathF.Abs(dir.X) > 1e-4f ? hx / MathF.Abs(dir.X) : float.MaxValue, MathF.Abs(dir.Y) > 1e-4f ? hy / MathF.Abs(dir.Y) : float.MaxValue);
+        var side = new Vector2(-dir.Y, dir.X);
+        var tip = c + dir * (extent + room * 0.95f);
+        var baseCentre = c + dir * (extent + room * 0.2f);
+        var outline = label.outlineColor.a > 0.001f ? label.outlineColor : Nursery.Engine.Color.black;
+        Triangle(tip + dir * 2.5f, baseCentre + side * (room * 0.5f + 2.5f) - dir * 1.5f, baseCentre - side * (room * 0.5f + 2.5f) - dir * 1.5f, RenderColors.ToRaylib(outline));
+        Triangle(tip, baseCentre + side * (room * 0.5f), baseCentre - side * (room * 0.5f), RenderColors.ToRaylib(label.color));
+    }
+
+    // drawn in both windings: the 2D pass may cull one of them
+    static void Triangle(Vector2 a, Vector2 b, Vector2 c, Raylib_cs.Color color)
+    {
+        Raylib.DrawTriangle(a, b, c, color);
+        Raylib.DrawTriangle(a, c, b, color);
     }
 
     /// <summary>The labels lying in their object's plane, tested against the scene's depth.</summary>
@@ -127,5 +198,8 @@ internal sealed class WorldLabelRenderer
         Array.Resize(ref _order, n);
         Array.Resize(ref _pixel, n);
         Array.Resize(ref _size, n);
+        Array.Resize(ref _arrow, n);
+        Array.Resize(ref _box, n);
+        Array.Resize(ref _kept, n);
     }
 }

@@ -25,7 +25,9 @@ internal static class ControlPainter
         float pad = h * 0.1f;
         float radius = h * 0.5f - pad;
         float x0 = r.x + h * 0.5f, x1 = r.xMax - h * 0.5f;
-        var c = new Vector2(x0 + (x1 - x0) * t.switchPosition, r.y + h * 0.5f);
+        // a mirrored switch is on at its left end
+        float at = item.mirrored ? 1f - t.switchPosition : t.switchPosition;
+        var c = new Vector2(x0 + (x1 - x0) * at, r.y + h * 0.5f);
         Raylib.DrawCircleV(c + new Vector2(0f, h * 0.05f), radius + 1f, ColorConvert.Fade(KnobShadow, alpha));
         Raylib.DrawCircleV(c, radius, ColorConvert.ToRl(t.knobColor * item.tint, alpha));
     }
@@ -46,7 +48,7 @@ internal static class ControlPainter
         Shapes.RoundedRect(track, trackThick * 0.5f, ColorConvert.ToRl(s.trackColor * item.tint, alpha));
 
         // the fill runs from the minimum end of the track to the knob
-        var end = vertical ? (s.direction == SliderDirection.BottomToTop ? track.yMax : track.y) : (s.direction == SliderDirection.LeftToRight ? track.x : track.xMax);
+        var end = vertical ? (s.direction == SliderDirection.BottomToTop ? track.yMax : track.y) : (s.visualDirection == SliderDirection.LeftToRight ? track.x : track.xMax);
         UIRect fill = vertical
             ? UIRect.FromMinMax(new Vector2(track.x, MathF.Min(end, knob.Y)), new Vector2(track.xMax, MathF.Max(end, knob.Y)))
             : UIRect.FromMinMax(new Vector2(MathF.Min(end, knob.X), track.y), new Vector2(MathF.Max(end, knob.X), track.yMax));

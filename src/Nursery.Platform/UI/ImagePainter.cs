@@ -26,14 +26,14 @@ internal static class ImagePainter
         }
         else if (fill >= 1f)
         {
-            DrawBody(r, img, radius, color);
+            DrawBody(r, img, item.mirrored, radius, color);
         }
         else if (fill > 0f)
         {
-            var cut = LinearCut(r, img, fill);
+            var cut = LinearCut(r, img, fill, item.mirrored);
             // clip the whole body so a rounded bar keeps its rounded ends
             Raylib.BeginScissorMode((int)MathF.Floor(cut.x), (int)MathF.Floor(cut.y), (int)MathF.Ceiling(cut.width), (int)MathF.Ceiling(cut.height));
-            DrawBody(r, img, radius, color);
+            DrawBody(r, img, item.mirrored, radius, color);
             Raylib.EndScissorMode();
         }
 
@@ -41,10 +41,11 @@ internal static class ImagePainter
             Shapes.RoundedOutline(r, radius, img.outlineWidth * s, ColorConvert.ToRl(img.outlineColor * item.tint, item.alpha));
     }
 
-    static void DrawBody(UIRect r, Image img, float radius, RlColor color)
+    static void DrawBody(UIRect r, Image img, bool mirrored, float radius, RlColor color)
     {
-        if (string.IsNullOrEmpty(img.icon)) Shapes.RoundedRect(r, radius, color);
-        else IconPainter.Draw(img.icon, IconBoxFor(r, img.preserveAspect), color);
+        string? icon = mirrored && img.mirroredIcon is { } m ? m : img.icon;
+        if (string.IsNullOrEmpty(icon)) Shapes.RoundedRect(r, radius, color);
+        else IconPainter.Draw(icon, IconBoxFor(r, img.preserveAspect), color);
     }
 
     static UIRect IconBoxFor(UIRect r, bool preserveAspect)
@@ -54,8 +55,8 @@ internal static class ImagePainter
         return new UIRect(r.x + (r.width - side) * 0.5f, r.y + (r.height - side) * 0.5f, side, side);
     }
 
-    /// <summary>The part of the rect a horizontal or vertical fill shows.</summary>
-    internal static UIRect LinearCut(UIRect r, Image img, float fill)
+    /// <summary>The part of the rect a horizontal or vertical fill shows; a mirrored layout fills from the other side.</summary>
+    internal static UIRect LinearCut(UIRect r, Image img, float fill, bool mirrored = false)
     {
         if (img.fillMethod == FillMethod.Vertical)
         {
@@ -65,7 +66,7 @@ internal static class ImagePainter
                 : new UIRect(r.x, r.yMax - h, r.width, h);
         }
         float w = r.width * fill;
-        return img.fillOrigin == FillOrigin.Right
+        return (img.fillOrigin == FillOrigin.Right) != mirrored
             ? new UIRect(r.xMax - w, r.y, w, r.height)
             : new UIRect(r.x, r.y, w, r.height);
     }

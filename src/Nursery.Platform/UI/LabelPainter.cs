@@ -31,6 +31,7 @@ internal sealed class LabelPainter
 
         int col = (int)label.alignment % 3;   // 0 left, 1 centre, 2 right
         int row = (int)label.alignment / 3;   // 0 top, 1 middle, 2 bottom
+        if (item.mirrored) col = 2 - col;    // a mirrored layout starts its lines at the right
         if (layout.RightToLeft && col == 0) col = 2;
         int n = layout.Lines.Count;
         float total = size + (n - 1) * layout.LineHeight;

@@ -14,6 +14,8 @@ public sealed class CrossPromoPlacementTests
     [InlineData(1920, 1200)]
     [InlineData(1024, 768)]
     [InlineData(1280, 1024)]
+    [InlineData(720, 1280)]
+    [InlineData(2560, 1080)]
     public void While_the_settings_are_open_the_promotion_covers_no_hud_control(int width, int height)
     {
         var w = new LevelWorld();

@@ -141,7 +141,7 @@ public sealed partial class LevelUIController : Behaviour
         if (districtText is not null) districtText.text = districtLabel;
 
         // next district
-        var nextBg = transform.Find("NextButtonBg");
+        var nextBg = Find("NextButtonBg");
         nextDistrictButton = nextBg?.Find("StartButton")?.GetComponent<Button>();
         SetActive(nextBg?.gameObject, false);
         nextDistrictButton?.onClick.AddListener(OnNextDistrictButton);

@@ -198,7 +198,11 @@ public static class Localization
     public static void TranslateAll()
     {
         EnsureInitialized();
-        if (World.HasCurrent) TranslatedLabels.Of(World.Current).RetranslateAll();
+        if (World.HasCurrent)
+        {
+            TranslatedLabels.Of(World.Current).RetranslateAll();
+            LayoutDirection.Apply(World.Current);
+        }
         languageChanged?.Invoke();
     }
 

@@ -4,13 +4,10 @@ using Nursery.Engine.Tweening;
 using Nursery.Engine.UI;
 using Nursery.Game.Core;
 using Nursery.Game.Frontend.Ads;
-using Nursery.Game.Frontend.Localization;
 using Nursery.Game.Frontend.Popups;
 using Nursery.Game.Sdk;
 
 namespace Nursery.Game.Frontend.Settings;
-
-using Localization = Nursery.Game.Frontend.Localization.Localization;
 
 /// <summary>
 /// The settings popup: the sound and vibration switches, the desktop's volume, full-screen and
@@ -40,10 +37,6 @@ public sealed class PopUpSettings : Behaviour, IClosablePopup
     public WithdrawConsentButton? m_Consent;
     public Button? m_ConsentButton;
 
-    /// <summary>Every row; their <see cref="ListSubElement"/> parts swap sides for right-to-left languages.</summary>
-    public Transform[] m_Rows = [];
-
-    bool _mirrored;
     Canvas? _canvas;
     Vector2 _fittedTo;
     float _fit = 1f;
@@ -83,7 +76,6 @@ public sealed class PopUpSettings : Behaviour, IClosablePopup
     public void Show(string callerFilePath)
     {
         RefreshRows();
-        FollowReadingDirection();
         if (!gameObject.activeSelf) gameObject.SetActive(true);
         if (m_Consent != null) m_Consent.Refresh();
         Fit();
@@ -154,37 +146,5 @@ public sealed class PopUpSettings : Behaviour, IClosablePopup
         _fit = fit;
         if (!popping) t.localScale = new Vector3(fit, fit, 1f);
         else PopIn();
-    }
-
-    // icon, label and control read from the right in Hebrew: mirror each row once the language asks for it
-    void FollowReadingDirection()
-    {
-        bool rtl = Localization.IsRightToLeftLanguage;
-        if (rtl == _mirrored) return;
-        _mirrored = rtl;
-        foreach (var row in m_Rows)
-            if (row != null) MirrorParts(row, rtl);
-    }
-
-    static void MirrorParts(Transform row, bool rtl)
-    {
-        for (int i = 0; i < row.childCount; i++)
-        {
-            var go = row.GetChild(i).gameObject;
-            if (go.GetComponent<ListSubElement>() is null) continue;
-            var rect = go.GetComponent<RectTransform>();
-            if (rect is null) continue;
-            Vector2 min = rect.anchorMin, max = rect.anchorMax;
-            rect.anchorMin = new Vector2(1f - max.X, min.Y);
-            rect.anchorMax = new Vector2(1f - min.X, max.Y);
-            rect.pivot = new Vector2(1f - rect.pivot.X, rect.pivot.Y);
-            rect.anchoredPosition = new Vector2(-rect.anchoredPosition.X, rect.anchoredPosition.Y);
-            var label = go.GetComponent<UILabel>();
-            if (label is not null) label.alignment = LabelText.WithHorizontal(label.alignment, right: rtl);
-            if (go.GetComponent<Slider>() is { } slider) slider.direction = rtl ? SliderDirection.RightToLeft : SliderDirection.LeftToRight;
-            // an arrow that means "go on" points the way the text reads
-            if (go.transform.Find("Icon")?.gameObject.GetComponent<Image>() is { icon: "arrow_right" or "arrow_left" } arrow)
-                arrow.icon = rtl ? "arrow_left" : "arrow_right";
-        }
     }
 }

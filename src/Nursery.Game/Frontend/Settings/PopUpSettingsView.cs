@@ -86,11 +86,6 @@ public static class PopUpSettingsView
         popup.m_Toggles = [sound, vibration, fullscreen];
         popup.m_Controls = [volume, uiScale];
         (popup.m_Consent, popup.m_ConsentButton) = PrivacyRow(ct, 5, theme);
-        popup.m_Rows =
-        [
-            sound.transform, volume.transform, vibration.transform, fullscreen.transform, uiScale.transform,
-            popup.m_Consent.transform,
-        ];
         CloseButton(ct, theme);
         PopupStackEntry.Join(root);
         return root;
@@ -186,7 +181,9 @@ public static class PopUpSettingsView
         var open = UIFactory.NewButton(row, "Open", theme.m_MainColor, SwitchSize.Y * 0.5f);
         Themed<MainSettingsColor>((Image)open.targetGraphic!);
         open.rectTransform.Place(RightMiddle, RightMiddle, new Vector2(-26f, 0f), SwitchSize);
-        UIFactory.NewIcon(open.transform, "Icon", "arrow_right", Palette.White).rectTransform.Stretch(46f, 14f, 46f, 14f);
+        var arrow = UIFactory.NewIcon(open.transform, "Icon", "arrow_right", Palette.White);
+        arrow.rectTransform.Stretch(46f, 14f, 46f, 14f);
+        arrow.mirroredIcon = "arrow_left";   // "go on" points the way the text reads
         open.gameObject.AddComponent<ListSubElement>();
         var consent = row.gameObject.AddComponent<WithdrawConsentButton>();
         consent.row = row.gameObject;

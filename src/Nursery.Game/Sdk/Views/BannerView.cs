@@ -1,5 +1,6 @@
 using System.Numerics;
 using Nursery.Engine;
+using Nursery.Engine.Rendering;
 using Nursery.Engine.UI;
 using Nursery.Game.Visuals;
 
@@ -16,6 +17,7 @@ public static class BannerView
         var strip = UIFactory.NewPanel(parent, "Banner", Palette.Ink.WithAlpha(0.92f), 22f);
         strip.raycastTarget = false;
         strip.rectTransform.Place(SdkUi.BottomCenter, new Vector2(0f, -BottomMargin), new Vector2(900f, Height));
+        strip.gameObject.AddComponent<WorldLabelKeepOut>();   // prices over the floor stay readable above it
         var tag = UIFactory.NewPanel(strip.transform, "Tag", Palette.Gold, 14f);
         tag.raycastTarget = false;
         tag.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(120f, 40f));

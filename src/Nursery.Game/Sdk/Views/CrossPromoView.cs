@@ -7,20 +7,23 @@ namespace Nursery.Game.Sdk.Views;
 
 /// <summary>
 /// The cross-promotion: a small card suggesting another game. It shows while the settings are
-/// open, so it sits at the middle of the left edge, clear of the game's top row (cash counter,
-/// buttons), its bottom bar and the settings card in the middle.
+/// open, so it sits in the bottom left corner just above the banner, clear of the game's top row
+/// (cash counter, buttons) and of the settings card in the middle on every window shape, a
+/// portrait one included.
 /// </summary>
 public static class CrossPromoView
 {
     public static readonly Vector2 Size = new(380f, 150f);   // narrow enough to clear the settings card down to 5:4 windows
-    public static readonly Vector2 Position = new(32f, 0f);
+    /// <summary>From the bottom left corner: up past the banner (86 high, 12 off the edge) with a gap.</summary>
+    public static readonly Vector2 Position = new(32f, -122f);
 
     public static GameObject Build(Transform parent)
     {
         var card = SdkUi.Card(parent, "CrossPromo", Size);
         card.raycastTarget = false;
         var leftMiddle = new Vector2(0f, 0.5f);
-        card.rectTransform.Place(leftMiddle, leftMiddle, Position, Size);
+        var bottomLeft = new Vector2(0f, 1f);
+        card.rectTransform.Place(bottomLeft, bottomLeft, Position, Size);
         var art = UIFactory.NewPanel(card.transform, "Art", Palette.Mint, 24f);
         art.raycastTarget = false;
         art.rectTransform.Place(leftMiddle, leftMiddle, new Vector2(18f, 0f), new Vector2(114f, 114f));

@@ -34,6 +34,10 @@ public abstract class StationUpgradePlate : BuyPoint, ITranslatedLabel
     /// <summary>Where "LvlText" sits once the plate is at its top level (its price line is gone).</summary>
     public static readonly Vector3 MaxLevelTextPosition = new(0f, -0.09f, 0f);
     const float InfoGrowRate = 10f;
+    const float LabelLiftSpeed = 8f;
+    /// <summary>How far the label group rises while the nurse stands on the plate, so the price's lower edge clears her head.</summary>
+    public static readonly Vector3 OverHeadLift = new(0f, 1.35f, 0f);
+    Vector3 _labelRest;
 
     /// <summary>The room's worker level of this plate's kind, 0 to <see cref="levelMax"/>.</summary>
     public int level;
@@ -90,6 +94,7 @@ public abstract class StationUpgradePlate : BuyPoint, ITranslatedLabel
         lvlText ??= container?.Find(LvlTextName)?.GetComponent<WorldLabel>();
         info ??= transform.Find(InfoName);
         initialScale = container is not null ? container.localScale : Vector3.One;
+        _labelRest = container is not null ? container.localPosition : Vector3.Zero;
         if (info is not null)
         {
             infoTargetScale = info.localScale;
@@ -100,6 +105,14 @@ public abstract class StationUpgradePlate : BuyPoint, ITranslatedLabel
         Reset();
         FindStationAndWorker();
         _started = true;
+    }
+
+    // the labels rise over the head of the nurse standing on the plate, and settle when she leaves
+    void LiftLabels(bool up, float dt)
+    {
+        if (container is null) return;
+        var target = up ? _labelRest + OverHeadLift : _labelRest;
+        container.localPosition = MathX.MoveTowards(container.localPosition, target, LabelLiftSpeed * dt);
     }
 
     /// <summary>The price of the current level (below the top), and contact cleared: she steps off and on to pay again.</summary>
@@ -125,11 +138,13 @@ public abstract class StationUpgradePlate : BuyPoint, ITranslatedLabel
         {
             // the label settles back if the last level was paid mid-pulse
             if (container is not null) BuyPointPayIn.Pulse(container, initialScale, ref scaleFactor, false, dt);
+            LiftLabels(false, dt);
             return;
         }
         var nurse = nurseController;
         bool onIt = isContactPlayer && nurse is not null;
         if (container is not null) BuyPointPayIn.Pulse(container, initialScale, ref scaleFactor, onIt, dt);
+        LiftLabels(onIt, dt);
         if (!onIt) return;
         if (info is not null) info.localScale = MathX.MoveTowards(info.localScale, infoTargetScale, InfoGrowRate * dt);
         if (!PayIn(nurse!, dt)) return;

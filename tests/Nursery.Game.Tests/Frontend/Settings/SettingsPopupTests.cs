@@ -3,6 +3,7 @@ using Nursery.Engine;
 using Nursery.Engine.Audio;
 using Nursery.Engine.Storage;
 using Nursery.Engine.UI;
+using Nursery.Platform.Text;
 using Nursery.Game.Frontend.Settings;
 using Nursery.Game.Frontend.Sound;
 using Nursery.Game.Sdk;
@@ -182,21 +183,28 @@ public sealed class SettingsPopupTests
         Assert.Empty(SettingsThemeResources.LoadAll("NoSuchFolder"));
     }
 
-    [Fact]
-    public void Rows_read_from_the_right_in_hebrew_and_back_again()
+    [Theory]
+    [InlineData("HE")]
+    [InlineData("AR")]
+    public void Rows_read_from_the_right_in_a_right_to_left_language_and_back_again(string language)
     {
-        var (_, gear, popup) = Level();
+        var (w, gear, popup) = Level();
+        w.World.Services.Set<ITextDirection>(new ShapedTextDirection());
+        float SwitchX() => Switch(popup, "SoundRow").rectTransform.GetCanvasRect().center.X;
+        float LabelX() => Part<RectTransform>(popup, "SoundRow/Label").GetCanvasRect().center.X;
+        float BadgeX() => Part<RectTransform>(popup, "PrivacyRow/Badge").GetCanvasRect().center.X;
         try
         {
-            Localization.SetLanguage("HE");
+            Localization.SetLanguage(language);
+            Assert.Equal(language == "HE", Localization.IsRightToLeftLanguage);   // the text flag stays Hebrew's alone
             gear.m_Button!.onClick.Invoke();
-            Assert.Equal(0f, Switch(popup, "SoundRow").rectTransform.anchorMin.X);
-            Assert.Equal(TextAnchor.MiddleRight, Part<UILabel>(popup, "SoundRow/Label").alignment);
-            Assert.Equal(1f, Part<RectTransform>(popup, "PrivacyRow/Badge").anchorMin.X);
-            Assert.Equal("arrow_left", Part<Image>(popup, "PrivacyRow/Open/Icon").icon);
+            Assert.True(SwitchX() < LabelX());
+            Assert.True(Switch(popup, "SoundRow").rectTransform.isMirrored);
+            Assert.True(LabelX() < BadgeX());
+            Assert.Equal("arrow_left", Part<Image>(popup, "PrivacyRow/Open/Icon").mirroredIcon);
 
             gear.m_Button.onClick.Invoke();   // opening again keeps the mirrored layout
-            Assert.Equal(0f, Switch(popup, "SoundRow").rectTransform.anchorMin.X);
+            Assert.True(SwitchX() < LabelX());
         }
         finally
         {
@@ -204,8 +212,9 @@ public sealed class SettingsPopupTests
         }
         popup.Hide();
         gear.m_Button.onClick.Invoke();
-        Assert.Equal(1f, Switch(popup, "SoundRow").rectTransform.anchorMin.X);
+        Assert.True(SwitchX() > LabelX());
+        Assert.True(LabelX() > BadgeX());
+        Assert.False(Switch(popup, "SoundRow").rectTransform.isMirrored);
         Assert.Equal(TextAnchor.MiddleLeft, Part<UILabel>(popup, "SoundRow/Label").alignment);
-        Assert.Equal("arrow_right", Part<Image>(popup, "PrivacyRow/Open/Icon").icon);
     }
 }

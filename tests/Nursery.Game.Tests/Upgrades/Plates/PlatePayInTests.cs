@@ -49,6 +49,20 @@ public sealed class PlatePayInTests
     }
 
     [Fact]
+    public void The_labels_rise_over_her_head_while_she_stands_on_the_plate_and_settle_when_she_leaves()
+    {
+        var w = new PlateWorld(cash: 0);
+        var plate = w.BottlePlate;
+        var rest = plate.container!.localPosition;
+        w.StepOn(plate);
+        w.Carry.Host.Seconds(0.5f);
+        Assert.Equal(rest + StationUpgradePlate.OverHeadLift, plate.container.localPosition);
+        w.StepOff();
+        w.Carry.Host.Seconds(0.5f);
+        Assert.Equal(rest, plate.container.localPosition);
+    }
+
+    [Fact]
     public void After_an_upgrade_she_steps_off_and_on_to_pay_the_next_level()
     {
         var w = new PlateWorld(cash: 100);
