@@ -43,6 +43,22 @@ public static class UIFactory
         return label;
     }
 
+    /// <summary>
+    /// A label that shrinks to fit its rect (down to half its size) instead of overflowing:
+    /// translations run longer than the English. It takes no pointer events, so a button under
+    /// it gets the click.
+    /// </summary>
+    public static UILabel NewFittedLabel(Transform parent, string name, string text, float fontSize, Color color, bool bold = true)
+    {
+        var label = NewLabel(parent, name, text, fontSize, color);
+        label.bold = bold;
+        label.autoSize = true;
+        label.maxFontSize = fontSize;
+        label.minFontSize = fontSize * 0.5f;
+        label.raycastTarget = false;
+        return label;
+    }
+
     /// <summary>A button on a rounded panel (the panel takes the state tint).</summary>
     public static Button NewButton(Transform parent, string name, Color color, float cornerRadius = 0f)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nursery.Engine;
 using Nursery.Engine.UI;
+using static Nursery.Engine.UI.UIAnchor;
 using Nursery.Game.Frontend.Hud;
 using Nursery.Game.Frontend.Localization;
 using Nursery.Game.Travel;
@@ -36,10 +37,6 @@ public static class TaxiPopupBuilder
 
     static readonly Color TaxiYellow = Color.Hex("#FFD23F");
     static readonly Color Shadow = new(0f, 0f, 0f, 0.25f);
-    static readonly Vector2 Center = new(0.5f, 0.5f);
-    static readonly Vector2 TopCenter = new(0.5f, 0f);
-    static readonly Vector2 LeftMiddle = new(0f, 0.5f);
-    static readonly Vector2 RightMiddle = new(1f, 0.5f);
 
     /// <summary>Builds the popup under the HUD canvas and hands it to the HUD.</summary>
     public static TaxiPopUpUI Build(LevelContext ctx, LevelUIController? hud)
@@ -85,7 +82,7 @@ public static class TaxiPopupBuilder
             check.raycastTarget = false;
             check.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(66f + i * 40f, -8f), new Vector2(40f, 14f));
         }
-        var title = Text(header.transform, "Title", titleKey, 50f, Palette.Ink);
+        var title = TextTranslation.NewLabel(header.transform, "Title", titleKey, 50f, Palette.Ink);
         title.rectTransform.Stretch(30f, 4f, 30f, 22f);
 
         var tile = UIFactory.NewPanel(ct, "IconTile", Palette.Snow, 44f);
@@ -129,23 +126,11 @@ public static class TaxiPopupBuilder
         face.outlineColor = Palette.White;
         face.outlineWidth = 5f;
         button.rectTransform.Place(Center, new Vector2(0f, CardOffset.Y + CardSize.Y * 0.5f - 20f), GoSize);
-        var caption = Text(button.transform, "Caption", GoKey, 54f, Palette.White);
+        var caption = TextTranslation.NewLabel(button.transform, "Caption", GoKey, 54f, Palette.White);
         caption.rectTransform.Stretch(24f, 0f, 24f, 0f);
         caption.outlineColor = Palette.CashDark;
         caption.outlineWidth = 3f;
         return button;
     }
 
-    /// <summary>A bold label showing the translation of <paramref name="key"/>, shrinking to fit long translations.</summary>
-    static UILabel Text(Transform parent, string name, string key, float size, Color color)
-    {
-        var label = UIFactory.NewLabel(parent, name, "", size, color);
-        label.bold = true;
-        label.autoSize = true;
-        label.maxFontSize = size;
-        label.minFontSize = size * 0.5f;
-        label.raycastTarget = false;
-        label.gameObject.AddComponent<TextTranslation>().TranslationKey = key;
-        return label;
-    }
 }

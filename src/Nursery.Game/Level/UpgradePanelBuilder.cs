@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nursery.Engine;
 using Nursery.Engine.UI;
+using static Nursery.Engine.UI.UIAnchor;
 using Nursery.Game.Frontend.Localization;
 using Nursery.Game.Nurse;
 using Nursery.Game.Nurse.Contacts;
@@ -40,13 +41,6 @@ public static class UpgradePanelBuilder
     const float UpgradeRowPitch = 142f;
     static readonly Vector2 OfferButtonSize = new(230f, 92f);
 
-    static readonly Vector2 TopLeft = new(0f, 0f);
-    static readonly Vector2 TopCenter = new(0.5f, 0f);
-    static readonly Vector2 TopRight = new(1f, 0f);
-    static readonly Vector2 BottomCenter = new(0.5f, 1f);
-    static readonly Vector2 Center = new(0.5f, 0.5f);
-    static readonly Vector2 LeftMiddle = new(0f, 0.5f);
-    static readonly Vector2 RightMiddle = new(1f, 0.5f);
     static readonly Color Shadow = new(0f, 0f, 0f, 0.22f);
     static readonly Color Ink = Palette.UiText;
     static readonly Color PriceOutline = new(0.1f, 0.35f, 0.15f, 0.85f);
@@ -128,7 +122,7 @@ public static class UpgradePanelBuilder
         img.shadowColor = Shadow;
         img.shadowOffset = new Vector2(0f, 5f);
         UIFactory.NewIcon(tab.transform, "Icon", icon, Ink).rectTransform.Place(LeftMiddle, LeftMiddle, new Vector2(22f, 0f), new Vector2(50f, 50f));
-        var label = Text(tab.transform, "Label", key, 40f, Ink);
+        var label = TextTranslation.NewLabel(tab.transform, "Label", key, 40f, Ink);
         label.rectTransform.Stretch(80f, 6f, 18f, 6f);
     }
 
@@ -176,7 +170,7 @@ public static class UpgradePanelBuilder
         badge.raycastTarget = false;
         badge.rectTransform.Place(Center, new Vector2(0f, -60f), new Vector2(140f, 140f));
         UIFactory.NewIcon(badge.transform, "Icon", "check", Palette.White).rectTransform.Stretch(28f, 28f, 28f, 28f);
-        var label = Text(view.transform, "Label", "All_hired", 52f, Ink);
+        var label = TextTranslation.NewLabel(view.transform, "Label", "All_hired", 52f, Ink);
         label.rectTransform.Place(Center, new Vector2(0f, 70f), new Vector2(760f, 90f));
         view.gameObject.SetActive(false);
     }
@@ -193,7 +187,7 @@ public static class UpgradePanelBuilder
         badge.raycastTarget = false;
         badge.rectTransform.Place(LeftMiddle, LeftMiddle, new Vector2(18f, 0f), new Vector2(92f, 92f));
         UIFactory.NewIcon(badge.transform, "Icon", icon, Palette.White).rectTransform.Stretch(16f, 16f, 16f, 16f);
-        var title = Text(row.transform, "Title", key, 40f, Ink);
+        var title = TextTranslation.NewLabel(row.transform, "Title", key, 40f, Ink);
         title.alignment = TextAnchor.MiddleLeft;
         title.rectTransform.Place(TopLeft, TopLeft, new Vector2(130f, 14f), new Vector2(420f, 56f));
 
@@ -223,15 +217,4 @@ public static class UpgradePanelBuilder
         price.rectTransform.Stretch(10f, 4f, 10f, 4f);
     }
 
-    /// <summary>A bold label showing the translation of <paramref name="key"/>, shrinking to fit long translations.</summary>
-    static UILabel Text(Transform parent, string name, string key, float size, Color color)
-    {
-        var label = UIFactory.NewLabel(parent, name, "", size, color);
-        label.bold = true;
-        label.autoSize = true;
-        label.maxFontSize = size;
-        label.minFontSize = size * 0.5f;
-        label.gameObject.AddComponent<TextTranslation>().TranslationKey = key;
-        return label;
-    }
 }

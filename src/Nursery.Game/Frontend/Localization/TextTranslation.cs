@@ -1,4 +1,5 @@
 using Nursery.Engine;
+using Nursery.Engine.UI;
 
 namespace Nursery.Game.Frontend.Localization;
 
@@ -31,6 +32,14 @@ public sealed class TextTranslation : Behaviour, ITranslatedLabel
     protected override void OnDisable()
     {
         if (World.HasCurrent) TranslatedLabels.Of(World.Current).Remove(this);
+    }
+
+    /// <summary>A bold label fitted to its rect (<see cref="UIFactory.NewFittedLabel"/>) that shows the translation of <paramref name="key"/>.</summary>
+    public static UILabel NewLabel(Transform parent, string name, string key, float fontSize, Color color)
+    {
+        var label = UIFactory.NewFittedLabel(parent, name, "", fontSize, color);
+        label.gameObject.AddComponent<TextTranslation>().TranslationKey = key;
+        return label;
     }
 
     /// <summary>Shows the key's translation; a label whose key is not set yet keeps its text (no missing-key line).</summary>

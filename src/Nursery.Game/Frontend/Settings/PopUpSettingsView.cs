@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nursery.Engine;
 using Nursery.Engine.UI;
+using static Nursery.Engine.UI.UIAnchor;
 using Nursery.Game.Frontend.Ads;
 using Nursery.Game.Frontend.Localization;
 using Nursery.Game.Frontend.Popups;
@@ -46,11 +47,6 @@ public static class PopUpSettingsView
     const float StepButtonSize = 72f;
     const float CloseBottom = 40f;
 
-    static readonly Vector2 Center = new(0.5f, 0.5f);
-    static readonly Vector2 TopCenter = new(0.5f, 0f);
-    static readonly Vector2 BottomCenter = new(0.5f, 1f);
-    static readonly Vector2 LeftMiddle = new(0f, 0.5f);
-    static readonly Vector2 RightMiddle = new(1f, 0.5f);
     static readonly Color Dim = new(0.09f, 0.1f, 0.14f, 0.6f);
     static readonly Color Shadow = new(0f, 0f, 0f, 0.25f);
 
@@ -98,7 +94,7 @@ public static class PopUpSettingsView
         band.rectTransform.Place(TopCenter, TopCenter, new Vector2(0f, HeaderTop), HeaderSize);
         var icon = UIFactory.NewIcon(band.transform, "Gear", "gear", Palette.White);
         icon.rectTransform.Place(LeftMiddle, LeftMiddle, new Vector2(30f, 0f), new Vector2(70f, 70f));
-        var title = Text(band.transform, "Title", TitleKey, 60f, Palette.White);
+        var title = TextTranslation.NewLabel(band.transform, "Title", TitleKey, 60f, Palette.White);
         title.rectTransform.Stretch(120f, 0f, 120f, 0f);
         title.shadowColor = new Color(0f, 0f, 0f, 0.18f);
 
@@ -197,7 +193,7 @@ public static class PopUpSettingsView
         img.shadowColor = Shadow;
         img.shadowOffset = new Vector2(0f, 6f);
         button.rectTransform.Place(BottomCenter, BottomCenter, new Vector2(0f, -CloseBottom), CloseSize);
-        var caption = Text(button.transform, "Caption", CloseKey, 46f, Palette.White);
+        var caption = TextTranslation.NewLabel(button.transform, "Caption", CloseKey, 46f, Palette.White);
         caption.rectTransform.Stretch(24f, 0f, 24f, 0f);
         button.gameObject.AddComponent<CloseSettingsButton>();
     }
@@ -225,24 +221,13 @@ public static class PopUpSettingsView
 
     static UILabel Label(Transform row, string key)
     {
-        var label = Text(row, "Label", key, 42f, Palette.UiText);
+        var label = TextTranslation.NewLabel(row, "Label", key, 42f, Palette.UiText);
         label.alignment = TextAnchor.MiddleLeft;
         label.rectTransform.Place(LeftMiddle, LeftMiddle, new Vector2(124f, 0f), new Vector2(360f, 84f));
         label.gameObject.AddComponent<ListSubElement>();
         return label;
     }
 
-    /// <summary>A bold label that shows the translation of <paramref name="key"/>, shrinking to fit long translations.</summary>
-    static UILabel Text(Transform parent, string name, string key, float size, Color color)
-    {
-        var label = UIFactory.NewLabel(parent, name, "", size, color);
-        label.bold = true;
-        label.autoSize = true;
-        label.maxFontSize = size;
-        label.minFontSize = size * 0.5f;
-        label.gameObject.AddComponent<TextTranslation>().TranslationKey = key;
-        return label;
-    }
 
     static Image Themed<T>(Image image) where T : SettingsColor, new()
     {

@@ -9,10 +9,10 @@ namespace Nursery.Game.Sdk.Views;
 /// <summary>The few building blocks every SDK screen is made of: a dimmed backdrop, a rounded card, text, buttons.</summary>
 public static class SdkUi
 {
-    public static readonly Vector2 Center = new(0.5f, 0.5f);
-    public static readonly Vector2 TopRight = new(1f, 0f);
-    public static readonly Vector2 TopCenter = new(0.5f, 0f);
-    public static readonly Vector2 BottomCenter = new(0.5f, 1f);
+    public static readonly Vector2 Center = UIAnchor.Center;
+    public static readonly Vector2 TopRight = UIAnchor.TopRight;
+    public static readonly Vector2 TopCenter = UIAnchor.TopCenter;
+    public static readonly Vector2 BottomCenter = UIAnchor.BottomCenter;
     public static readonly Color Dim = new(0.09f, 0.1f, 0.14f, 0.72f);
     public static readonly Color CardShadow = new(0f, 0f, 0f, 0.25f);
 

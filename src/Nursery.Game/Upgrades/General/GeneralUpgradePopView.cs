@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nursery.Engine;
 using Nursery.Engine.UI;
+using static Nursery.Engine.UI.UIAnchor;
 using Nursery.Game.Core;
 using Nursery.Game.Frontend.Localization;
 using Nursery.Game.Visuals;
@@ -37,12 +38,6 @@ public static class GeneralUpgradePopView
     static readonly Vector2 BuySize = new(300f, 74f);
     const float BuyBottom = 16f;
 
-    static readonly Vector2 Center = new(0.5f, 0.5f);
-    static readonly Vector2 TopLeft = Vector2.Zero;
-    static readonly Vector2 TopCenter = new(0.5f, 0f);
-    static readonly Vector2 TopRight = new(1f, 0f);
-    static readonly Vector2 BottomCenter = new(0.5f, 1f);
-    static readonly Vector2 LeftMiddle = new(0f, 0.5f);
     static readonly Color Shadow = new(0f, 0f, 0f, 0.22f);
     static readonly Color Lock = new(0.95f, 0.96f, 0.98f, 0.55f);
 
@@ -71,7 +66,7 @@ public static class GeneralUpgradePopView
         }
         var p = panel.transform;
 
-        var title = Translated(p, "Title", TitleKey, 52f, look.Title);
+        var title = TextTranslation.NewLabel(p, "Title", TitleKey, 52f, look.Title);
         title.rectTransform.Place(TopCenter, TopCenter, new Vector2(0f, 10f), new Vector2(900f, TitleHeight));
         if (pop is not null) CloseCross(p, pop);
 
@@ -116,18 +111,18 @@ public static class GeneralUpgradePopView
         icon.rectTransform.Stretch(8f, 8f, 8f, 8f);
         button.Icon = [icon];
 
-        var name = Label(c, "TitleText", 36f, Palette.UiText, true);
+        var name = UIFactory.NewFittedLabel(c, "TitleText", "", 36f, Palette.UiText, true);
         name.rectTransform.Place(TopCenter, TopCenter, new Vector2(0f, 108f), new Vector2(CardSize.X - 24f, 44f));
         button.TitleT = [name];
-        var desc = Label(c, "DescText", 26f, Palette.Slate, false);
+        var desc = UIFactory.NewFittedLabel(c, "DescText", "", 26f, Palette.Slate, false);
         desc.rectTransform.Place(TopCenter, TopCenter, new Vector2(0f, 150f), new Vector2(CardSize.X - 24f, 34f));
         button.DescriptionsT = [desc];
 
-        var now = Label(c, "ValueText", 38f, Palette.UiText, true);
+        var now = UIFactory.NewFittedLabel(c, "ValueText", "", 38f, Palette.UiText, true);
         now.alignment = TextAnchor.MiddleRight;
         now.rectTransform.Place(TopCenter, TopRight, new Vector2(-8f, 186f), new Vector2(150f, 48f));
         button.CurrentValueT = [now];
-        var next = Label(c, "NextValueText", 38f, Palette.CashDark, true);
+        var next = UIFactory.NewFittedLabel(c, "NextValueText", "", 38f, Palette.CashDark, true);
         next.alignment = TextAnchor.MiddleLeft;
         next.rectTransform.Place(TopCenter, TopLeft, new Vector2(8f, 186f), new Vector2(150f, 48f));
         button.NextValueT = [next];
@@ -154,7 +149,7 @@ public static class GeneralUpgradePopView
 
         var cash = UIFactory.NewRect("PriceDock", b).Stretch();
         UIFactory.NewIcon(cash.transform, "Coin", "coin").rectTransform.Place(LeftMiddle, LeftMiddle, new Vector2(22f, 0f), new Vector2(54f, 54f));
-        var cost = Label(cash.transform, "CostText", 42f, Palette.White, true);
+        var cost = UIFactory.NewFittedLabel(cash.transform, "CostText", "", 42f, Palette.White, true);
         cost.rectTransform.Stretch(80f, 0f, 18f, 0f);
         cost.outlineColor = Palette.Ink.WithAlpha(0.35f);
         cost.outlineWidth = 2f;
@@ -163,7 +158,7 @@ public static class GeneralUpgradePopView
 
         var video = UIFactory.NewRect("VideoDock", b).Stretch();
         UIFactory.NewIcon(video.transform, "Video", "video", Palette.White).rectTransform.Place(LeftMiddle, LeftMiddle, new Vector2(24f, 0f), new Vector2(56f, 56f));
-        var free = Translated(video.transform, "VideoText", VideoKey, 40f, Palette.White);
+        var free = TextTranslation.NewLabel(video.transform, "VideoText", VideoKey, 40f, Palette.White);
         free.rectTransform.Stretch(86f, 0f, 18f, 0f);
         button.RVDock = video.gameObject;
 
@@ -175,29 +170,10 @@ public static class GeneralUpgradePopView
         var max = UIFactory.NewPanel(b, "MaxDock", Palette.Gold, look.Reworked ? BuySize.Y * 0.5f : 12f);
         max.rectTransform.Stretch();
         max.raycastTarget = false;
-        var maxText = Translated(max.transform, "MaxText", MaxKey, 44f, Palette.White);
+        var maxText = TextTranslation.NewLabel(max.transform, "MaxText", MaxKey, 44f, Palette.White);
         maxText.rectTransform.Stretch(12f, 0f, 12f, 0f);
         maxText.outlineColor = Palette.DarkWood.WithAlpha(0.5f);
         maxText.outlineWidth = 2f;
         button.MaxDock = max.gameObject;
-    }
-
-    static UILabel Label(Transform parent, string name, float size, Color color, bool bold)
-    {
-        var label = UIFactory.NewLabel(parent, name, "", size, color);
-        label.bold = bold;
-        label.autoSize = true;
-        label.maxFontSize = size;
-        label.minFontSize = size * 0.5f;
-        label.raycastTarget = false;
-        return label;
-    }
-
-    /// <summary>A bold label showing the translation of <paramref name="key"/>.</summary>
-    static UILabel Translated(Transform parent, string name, string key, float size, Color color)
-    {
-        var label = Label(parent, name, size, color, true);
-        label.gameObject.AddComponent<TextTranslation>().TranslationKey = key;
-        return label;
     }
 }
