@@ -8,7 +8,8 @@ namespace Nursery.Game.Offline;
 /// tries the culture the text was probably written in, then the invariant one; a text neither
 /// reads (empty, damaged, written under other settings), or a local time the zone never showed,
 /// is no moment at all. Moments go in and come out as UTC instants, converted with the zone's
-/// rules for that date, so a daylight-saving change between two runs adds or takes away nothing.
+/// rules for that date, so a daylight-saving change between two runs adds or takes away nothing
+/// (only a moment written in the hour that repeats in autumn reads as that hour's first showing).
 /// </summary>
 public static class OfflineClockText
 {
@@ -30,6 +31,14 @@ public static class OfflineClockText
         local = DateTime.SpecifyKind(local, DateTimeKind.Unspecified);
         // the hour skipped when clocks go forward was never written by the game
         if (zone.IsInvalidTime(local)) return false;
+        if (zone.IsAmbiguousTime(local))
+        {
+            // the hour that repeats when clocks go back: its first showing, so a moment just
+            // written is never taken for one in the future (which would restart the clock)
+            var offsets = zone.GetAmbiguousTimeOffsets(local);
+            utc = DateTime.SpecifyKind(local - offsets.Max(), DateTimeKind.Utc);
+            return true;
+        }
         utc = TimeZoneInfo.ConvertTimeToUtc(local, zone);
         return true;
     }
