@@ -34,6 +34,7 @@ public static class ProfilePopBuilder
 
     static readonly Vector2 CardSize = new(820f, 828f);
     const float CardRadius = 48f;
+    const float CardLift = 30f;
     static readonly Vector2 HeaderSize = new(772f, 124f);
     const float HeaderTop = 24f;
     const float ExitSize = 84f;
@@ -64,7 +65,8 @@ public static class ProfilePopBuilder
         card.shadowSoftness = 28f;
         card.outlineColor = Palette.Peach;
         card.outlineWidth = 6f;
-        card.rectTransform.Place(Center, Vector2.Zero, CardSize);
+        // a little above the middle, clear of the banner at the foot of the screen
+        card.rectTransform.Place(Center, new Vector2(0f, -CardLift), CardSize);
         root.AddComponent<CardPopIn>().card = card.transform;
 
         var exit = Header(card.transform);

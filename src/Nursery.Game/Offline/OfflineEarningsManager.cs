@@ -117,7 +117,12 @@ public sealed class OfflineEarningsManager : Behaviour
         totalEarnings = CalculateOfflineEarnings();
         if (totalEarnings <= 0) return;
         if (OfflineAmount is not null) OfflineAmount.text = totalEarnings.ToString(CultureInfo.InvariantCulture);
-        if (OfflineEarningsPopup is not null && !OfflineEarningsPopup.activeSelf) OfflineEarningsPopup.SetActive(true);
+        if (OfflineEarningsPopup is not null)
+        {
+            // over every other part of the HUD, whatever was built after it
+            OfflineEarningsPopup.transform.SetAsLastSibling();
+            if (!OfflineEarningsPopup.activeSelf) OfflineEarningsPopup.SetActive(true);
+        }
         if (NurseController.Instance is { } nurse) nurse.Popups.Open();
     }
 

@@ -1,11 +1,15 @@
 using System.Globalization;
+using System.Numerics;
 using Nursery.Engine;
 using Nursery.Engine.UI;
 using Nursery.Game.Core;
+using Nursery.Game.Frontend.Localization;
 using Nursery.Game.Frontend.Sound;
 using Nursery.Game.Nurse;
 
 namespace Nursery.Game.Profile;
+
+using Localization = Nursery.Game.Frontend.Localization.Localization;
 
 /// <summary>
 /// The profile popup: the player's lifetime figures in six rows (cash earned, baby spots bought,
@@ -32,7 +36,8 @@ public sealed class ProfilePopController : Behaviour
     public long lifeTimeProfit;
     public int childSpot, roomUnlocked, assistant, childSatisfied, vipService;
 
-    bool _found;
+    bool _found, _mirrored;
+    readonly List<Transform> _rows = new();
 
     /// <summary>True while the popup is on screen.</summary>
     public bool IsShown => gameObject.activeInHierarchy;
@@ -54,6 +59,8 @@ public sealed class ProfilePopController : Behaviour
         assistantText ??= Content(AssistantsRow);
         childSatisfiedText ??= Content(ChildNeedRow);
         vipServiceText ??= Content(VipNeedRow);
+        foreach (var label in new[] { lifeTimeProfitText, childSpotText, roomUnlockedText, assistantText, childSatisfiedText, vipServiceText })
+            if (label?.transform.parent is { } row) _rows.Add(row);
     }
 
     UILabel? Content(string row) => FindBelow(transform, row)?.Find(ContentTextName)?.GetComponent<UILabel>();
@@ -61,6 +68,8 @@ public sealed class ProfilePopController : Behaviour
     /// <summary>Opens the popup with up-to-date rows (the HUD's profile button, the story's third page).</summary>
     public void Show()
     {
+        // over every other part of the HUD, whatever was built after it
+        transform.SetAsLastSibling();
         if (!gameObject.activeSelf) gameObject.SetActive(true);
         else Refresh();
         Nurse?.Popups.Open();
@@ -86,6 +95,7 @@ public sealed class ProfilePopController : Behaviour
     public void Refresh()
     {
         FindParts();
+        FollowReadingDirection();
         lifeTimeProfit = LifetimeProfit(Nurse);
         childSpot = GameController.GetTotalSpotUnlocked();
         roomUnlocked = GameController.GetTotalRoomUnlocked();
@@ -111,6 +121,29 @@ public sealed class ProfilePopController : Behaviour
         if (nurse is null) return GameController.GetLifeTimeProfite();
         long sum = (long)nurse.lifeTimeProfit + nurse.totalCashEarned;
         return Math.Clamp(sum, int.MinValue, int.MaxValue);
+    }
+
+    // badge, name and figure read from the right in Hebrew: mirror the rows once the language asks for it
+    void FollowReadingDirection()
+    {
+        bool rtl = Localization.IsRightToLeftLanguage;
+        if (rtl == _mirrored) return;
+        _mirrored = rtl;
+        foreach (var row in _rows)
+            for (int i = 0; i < row.childCount; i++) Mirror(row.GetChild(i), rtl);
+    }
+
+    static void Mirror(Transform part, bool rtl)
+    {
+        if (part.gameObject.GetComponent<RectTransform>() is not { } rect) return;
+        Vector2 min = rect.anchorMin, max = rect.anchorMax;
+        rect.anchorMin = new Vector2(1f - max.X, min.Y);
+        rect.anchorMax = new Vector2(1f - min.X, max.Y);
+        rect.pivot = new Vector2(1f - rect.pivot.X, rect.pivot.Y);
+        rect.anchoredPosition = new Vector2(-rect.anchoredPosition.X, rect.anchoredPosition.Y);
+        // the name sits by the badge, the figure at the far end
+        if (part.gameObject.GetComponent<UILabel>() is { } label)
+            label.alignment = LabelText.WithHorizontal(label.alignment, right: rtl == (part.name != ContentTextName));
     }
 
     static void Write(UILabel? label, string text)
