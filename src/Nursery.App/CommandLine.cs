@@ -18,6 +18,7 @@ public static class CommandLine
           --lang CODE             language code, overriding the system language
           --seed N                seed of the game's random source
           --dev                   developer tools (debug panel on F1, cheats)
+          --clock-ahead MINUTES   with --dev: run the game's clock MINUTES ahead (negative: behind)
           --headless              run without a window, at fixed 60 Hz frames
           --seconds S             stop after S seconds (game time headless, real time windowed)
           --autoplay              let the game play itself (demo and soak runs)
@@ -27,6 +28,9 @@ public static class CommandLine
           --fullscreen            start in full screen
           --help                  show this text
         """;
+
+    /// <summary>How far --clock-ahead may move the clock either way: a hundred years of minutes.</summary>
+    public const double MaxClockMinutes = 100 * 365.25 * 24 * 60;
 
     public sealed class ParseError(string message) : Exception(message);
 
@@ -84,6 +88,14 @@ public static class CommandLine
                 case "--lang": o.Language = Value(); break;
                 case "--seed": o.Seed = ParseInt(a, Value()); break;
                 case "--dev": o.Dev = true; break;
+                case "--clock-ahead":
+                {
+                    string v = Value();
+                    if (!double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var m) || !double.IsFinite(m) || Math.Abs(m) > MaxClockMinutes)
+                        throw new ParseError($"--clock-ahead wants a number of minutes (within a hundred years either way), got '{v}'");
+                    o.ClockAheadMinutes = m;
+                    break;
+                }
                 case "--headless": o.Headless = true; break;
                 case "--seconds":
                 {
@@ -111,6 +123,8 @@ public static class CommandLine
                 default: throw new ParseError($"unknown option '{a}'");
             }
         }
+        if (o.ClockAheadMinutes is not null && !o.Dev)
+            throw new ParseError("--clock-ahead is a developer option: add --dev");
         return o;
     }
 

@@ -11,6 +11,8 @@ public sealed class LaunchOptions
     public string? Language { get; set; }
     public int? Seed { get; set; }
     public bool Dev { get; set; }
+    /// <summary>Developer runs only: minutes the world's wall clock runs ahead of the machine's (negative: behind).</summary>
+    public double? ClockAheadMinutes { get; set; }
     public bool Headless { get; set; }
     public float? Seconds { get; set; }
     public bool Autoplay { get; set; }

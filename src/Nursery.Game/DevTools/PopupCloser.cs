@@ -2,14 +2,18 @@ using System.Numerics;
 using Nursery.Engine;
 using Nursery.Engine.Input;
 using Nursery.Engine.UI;
+using Nursery.Game.Frontend.Hud;
 using Nursery.Game.Nurse;
+using Nursery.Game.Offline;
+using Nursery.Game.Profile;
 
 namespace Nursery.Game.DevTools;
 
 /// <summary>
 /// Closes a popup that stays open in the autoplayer's way, as a player would: after a short
 /// wait it taps the popup's close button (a shown, usable button whose name says "Close")
-/// with a second finger, down one frame and up the next. The buttons are looked up only then.
+/// with a second finger, down one frame and up the next (the offline earnings' Collect and the
+/// profile's exit cross count as close buttons). The buttons are looked up only then.
 /// </summary>
 public sealed class PopupCloser
 {
@@ -51,6 +55,7 @@ public sealed class PopupCloser
 
     Button? FindCloseButton()
     {
+        if (KnownWayOut() is { } known) return known;
         _buttons.Clear();
         World.Current.CollectAll(_buttons);
         Button? found = null;
@@ -58,5 +63,13 @@ public sealed class PopupCloser
             if (b.IsInteractable() && b.name.Contains("Close", StringComparison.OrdinalIgnoreCase)) { found = b; break; }
         _buttons.Clear();
         return found;
+    }
+
+    /// <summary>Popups whose way out is not called "Close": offline earnings are collected, the profile is left.</summary>
+    static Button? KnownWayOut()
+    {
+        if (OfflineEarningsManager.Instance is { IsShown: true, CollectBtn: { } collect }) return collect;
+        if (LevelUIController.Instance?.profilePop?.GetComponent<ProfilePopController>() is { IsShown: true, exitButton: { } exit }) return exit;
+        return null;
     }
 }

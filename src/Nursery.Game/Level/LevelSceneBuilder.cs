@@ -28,6 +28,8 @@ public sealed class LevelSceneBuilder : ISceneBuilder
         var hud = HudBuilder.Build(ctx);
         TaxiBuilder.Build(ctx, hud);
         UpgradePanelBuilder.Build(ctx);
+        OfflineEarningsPopupBuilder.Build(ctx);
+        ProfilePopBuilder.Build(ctx);
         SettingsBuilder.Build(ctx);
         DevToolsBuilder.Build(ctx);
         LastContext = ctx;

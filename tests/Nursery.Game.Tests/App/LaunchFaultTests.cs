@@ -36,6 +36,9 @@ public sealed class LaunchFaultTests : IDisposable
         { "--report", "", "needs a path" },
         { "--seconds", "NaN", "--seconds wants a positive number" },
         { "--seconds", "Infinity", "--seconds wants a positive number" },
+        { "--clock-ahead", "soon", "--clock-ahead wants a number of minutes" },
+        { "--clock-ahead", "1e12", "--clock-ahead wants a number of minutes" },
+        { "--clock-ahead", "60", "--clock-ahead is a developer option" },
     };
 
     [Theory]

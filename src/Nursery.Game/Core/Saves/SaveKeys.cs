@@ -76,6 +76,10 @@ public static class SaveKeys
     public static readonly SaveKey IsClaimed3 = Global("IS_CLAIMED_3");
     public static readonly SaveKey IsFirstDailyQuest = Global("IS_FIRST_DAILY_QUEST", 1);
 
+    // ---- offline earnings ----
+    /// <summary>The local date and time of the last offline collection, as text in the player's culture.</summary>
+    public static readonly SaveKey CollectedTimeOfflineEarnings = new("COLLECTED_TIME_OFFLINE_EARNINGS") { IsText = true };
+
     // ---- settings, ads and consent ----
     public static readonly SaveKey SoundActive = Global("SoundActive", 1);
     public static readonly SaveKey HapticActive = Global("HapticActive", 1);
@@ -101,6 +105,7 @@ public static class SaveKeys
         TutoIndex, TutoShowGeneral, TutoShowBotUpgrade, TutoShowNextRoom, IsStory1, IsStory2, IsStory3, IsStory4,
         DistrictLevel, GameCompleteLevel, AssistantsHired, RoomUnlocked, NeedSatisfied, SpotChildUnlocked, VipServices,
         QuestCount, QuestDate, CurrentQuest1, CurrentQuest2, CurrentQuest3, IsClaimed1, IsClaimed2, IsClaimed3, IsFirstDailyQuest,
+        CollectedTimeOfflineEarnings,
         SoundActive, HapticActive, FSOnboardingDone, Consent,
         Fullscreen, MasterVolume, UiScale,
     ];

@@ -20,7 +20,12 @@ public sealed partial class LevelUIController
 
     public void OnProfileButton()
     {
-        if (profilePop is not null) profilePop.SetActive(!profilePop.activeSelf);
+        if (profilePop?.GetComponent<Profile.ProfilePopController>() is { } profile)
+        {
+            if (profile.IsShown) profile.Hide();
+            else profile.Show();
+        }
+        else if (profilePop is not null) profilePop.SetActive(!profilePop.activeSelf);
         PlayClickSound();
     }
 

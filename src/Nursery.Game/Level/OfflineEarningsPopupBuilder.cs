@@ -1,0 +1,158 @@
+using System.Numerics;
+using Nursery.Engine;
+using Nursery.Engine.UI;
+using Nursery.Game.Frontend.Localization;
+using Nursery.Game.Frontend.Popups;
+using Nursery.Game.Offline;
+using Nursery.Game.Sdk;
+using Nursery.Game.Visuals;
+
+namespace Nursery.Game.Level;
+
+/// <summary>
+/// The "welcome back" popup of offline earnings on the HUD canvas, over a dimmed screen: a card
+/// with a lilac header (a clock and the title), the line about the assistants, the sum on a
+/// coin tile, and two buttons, Collect and Collect ×2 (with the video mark). It is handed to
+/// the level's <see cref="OfflineEarningsManager"/> together with the offline-earnings flag, read
+/// here once. Esc collects, as the Collect button does. Runs after the assistant panel step,
+/// which makes the manager.
+/// </summary>
+/// <remarks>Canvas units: 1920×1080, y down.</remarks>
+public static class OfflineEarningsPopupBuilder
+{
+    public const string TitleKey = "Offline_title";
+    public const string TextKey = "Offline_text";
+    public const string CollectKey = "Collect";
+    public const string CollectX2Key = "Collect_x2";
+    public const string CollectButtonName = "CollectBtn";
+    public const string CollectRVButtonName = "CollectRVBtn";
+
+    static readonly Vector2 CardSize = new(760f, 640f);
+    const float CardRadius = 48f;
+    static readonly Vector2 HeaderSize = new(712f, 124f);
+    const float HeaderTop = 24f;
+    static readonly Vector2 TextSize = new(660f, 96f);
+    const float TextTop = 172f;
+    static readonly Vector2 AmountSize = new(560f, 140f);
+    const float AmountTop = 284f;
+    const float CoinSize = 104f;
+    static readonly Vector2 ButtonSize = new(316f, 116f);
+    const float ButtonTop = 478f;
+    const float ButtonGap = 28f;
+
+    static readonly Vector2 Center = new(0.5f, 0.5f);
+    static readonly Vector2 TopCenter = new(0.5f, 0f);
+    static readonly Vector2 LeftMiddle = new(0f, 0.5f);
+    static readonly Color Dim = new(0.09f, 0.1f, 0.14f, 0.55f);
+    static readonly Color Shadow = new(0f, 0f, 0f, 0.25f);
+    static readonly Color ButtonOutline = new(0f, 0f, 0f, 0.18f);
+
+    /// <summary>Builds the popup (hidden) and wires it to the level's manager; null without a HUD or a manager.</summary>
+    public static GameObject? Build(LevelContext ctx)
+    {
+        var manager = ctx.Root.Find(nameof(OfflineEarningsManager))?.GetComponent<OfflineEarningsManager>();
+        if (manager is null || ctx.HudCanvas is not { } canvas) return null;
+        manager.offlineEarnings = RemoteConfigsLoader.ABTestRemoteConfig.OfflineEarnings;
+
+        var root = UIFactory.NewRect(nameof(OfflineEarningsManager.OfflineEarningsPopup), canvas.transform).Stretch().gameObject;
+        root.SetActive(false);
+        // the backdrop catches every press meant for the game below
+        UIFactory.NewPanel(root.transform, "Backdrop", Dim).rectTransform.Stretch();
+
+        var card = UIFactory.NewPanel(root.transform, "Card", Palette.White, CardRadius);
+        card.shadowColor = Shadow;
+        card.shadowOffset = new Vector2(0f, 12f);
+        card.shadowSoftness = 28f;
+        card.outlineColor = Palette.Lilac;
+        card.outlineWidth = 6f;
+        card.rectTransform.Place(Center, Vector2.Zero, CardSize);
+        var ct = card.transform;
+        root.AddComponent<CardPopIn>().card = ct;
+
+        Header(ct);
+        var text = Text(ct, "Text", TextKey, 40f, Palette.Slate);
+        text.bold = false;
+        text.rectTransform.Place(TopCenter, TopCenter, new Vector2(0f, TextTop), TextSize);
+        manager.OfflineAmount = AmountTile(ct);
+
+        float half = (ButtonSize.X + ButtonGap) * 0.5f;
+        manager.CollectBtn = ActionButton(ct, CollectButtonName, CollectKey, Palette.UiPositive, null, -half);
+        manager.CollectRVBtn = ActionButton(ct, CollectRVButtonName, CollectX2Key, Palette.Gold, "video", half);
+
+        manager.OfflineEarningsPopup = root;
+        PopupStackEntry.Join(root, manager.CollectBtn);
+        return root;
+    }
+
+    static void Header(Transform card)
+    {
+        var band = UIFactory.NewPanel(card, "Header", Palette.Lilac, 36f);
+        band.raycastTarget = false;
+        band.rectTransform.Place(TopCenter, TopCenter, new Vector2(0f, HeaderTop), HeaderSize);
+        var icon = UIFactory.NewIcon(band.transform, "Clock", "clock", Palette.White);
+        icon.raycastTarget = false;
+        icon.rectTransform.Place(LeftMiddle, LeftMiddle, new Vector2(30f, 0f), new Vector2(76f, 76f));
+        var title = Text(band.transform, "Title", TitleKey, 60f, Palette.White);
+        title.rectTransform.Stretch(120f, 0f, 120f, 0f);
+        title.outlineColor = Palette.Lavender;
+        title.outlineWidth = 3f;
+    }
+
+    /// <summary>The sum on a soft tile with a coin; the label is the manager's <c>OfflineAmount</c>.</summary>
+    static UILabel AmountTile(Transform card)
+    {
+        var tile = UIFactory.NewPanel(card, "AmountTile", Palette.Snow, AmountSize.Y * 0.5f);
+        tile.raycastTarget = false;
+        tile.outlineColor = Palette.Gold.WithAlpha(0.6f);
+        tile.outlineWidth = 4f;
+        tile.rectTransform.Place(TopCenter, TopCenter, new Vector2(0f, AmountTop), AmountSize);
+        var coin = UIFactory.NewIcon(tile.transform, "Coin", "coin");
+        coin.raycastTarget = false;
+        coin.rectTransform.Place(LeftMiddle, LeftMiddle, new Vector2(22f, 0f), new Vector2(CoinSize, CoinSize));
+        var amount = UIFactory.NewLabel(tile.transform, "OfflineAmount", "0", 88f, Palette.CashDark);
+        amount.bold = true;
+        amount.autoSize = true;
+        amount.maxFontSize = 88f;
+        amount.minFontSize = 40f;
+        amount.raycastTarget = false;
+        amount.rectTransform.Stretch(CoinSize + 36f, 8f, 40f, 8f);
+        return amount;
+    }
+
+    static Button ActionButton(Transform card, string name, string key, Color color, string? icon, float x)
+    {
+        var button = UIFactory.NewButton(card, name, color, ButtonSize.Y * 0.5f);
+        var face = (Image)button.targetGraphic!;
+        face.shadowColor = Shadow;
+        face.shadowOffset = new Vector2(0f, 8f);
+        face.outlineColor = Palette.White;
+        face.outlineWidth = 5f;
+        button.rectTransform.Place(TopCenter, TopCenter, new Vector2(x, ButtonTop), ButtonSize);
+        float left = 24f;
+        if (icon is not null)
+        {
+            var mark = UIFactory.NewIcon(button.transform, "Icon", icon, Palette.White);
+            mark.raycastTarget = false;
+            mark.rectTransform.Place(LeftMiddle, LeftMiddle, new Vector2(24f, 0f), new Vector2(68f, 68f));
+            left = 96f;
+        }
+        var caption = Text(button.transform, "Caption", key, 48f, Palette.White);
+        caption.rectTransform.Stretch(left, 0f, 24f, 0f);
+        caption.outlineColor = ButtonOutline;
+        caption.outlineWidth = 3f;
+        return button;
+    }
+
+    /// <summary>A bold label showing the translation of <paramref name="key"/>, shrinking to fit long translations.</summary>
+    static UILabel Text(Transform parent, string name, string key, float size, Color color)
+    {
+        var label = UIFactory.NewLabel(parent, name, "", size, color);
+        label.bold = true;
+        label.autoSize = true;
+        label.maxFontSize = size;
+        label.minFontSize = size * 0.5f;
+        label.raycastTarget = false;
+        label.gameObject.AddComponent<TextTranslation>().TranslationKey = key;
+        return label;
+    }
+}
