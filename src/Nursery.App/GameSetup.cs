@@ -30,7 +30,7 @@ public static class GameSetup
         world.Services.Set<Nursery.Engine.UI.ITextDirection>(new Nursery.Platform.Text.ShapedTextDirection());
         if (options.ClockAheadMinutes is double minutes)
         {
-            world.Services.Set(new WallClock { Offset = TimeSpan.FromMinutes(minutes) });
+            WallClock.Current.Offset = TimeSpan.FromMinutes(minutes);
             Log.Info($"the game's clock runs {minutes} minutes ahead (--clock-ahead)");
         }
         if (SaveNoticeFor(store) is string notice) world.Services.Set(new SaveNotice(notice));

@@ -190,7 +190,7 @@ public sealed class CreateRoomController : BuyPoint
         int v = RoomCreatorRules.ReportedLevel(k, GameController.GetGameCompleteLevel());
         string level = v.ToString(CultureInfo.InvariantCulture);
         Tessaly.OnGameFinished(true, k, level);
-        var clock = World.Current.Services.Get<TimeProvider>() ?? TimeProvider.System;
+        var clock = WallClock.Current;
         var time = clock.GetLocalNow().ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
         TessalyCustomEventHandler.TrackCustomEvent("RoomCreated " + level, new Dictionary<string, object> { ["time"] = time });
     }
