@@ -61,6 +61,7 @@ public sealed class AutoPlayer : Behaviour
     readonly PopupCloser _closer = new();
     readonly TaxiTaker _taxi = new();
     readonly PanelClicker _panel = new();
+    readonly QuestClaimer _quests = new();
 
     AutoPlayGoal _goal;
     float _clock, _thinkIn, _refreshIn;
@@ -87,6 +88,8 @@ public sealed class AutoPlayer : Behaviour
     public int PopupsClosed => _closer.Taps;
     /// <summary>Taps on the assistant panel (tabs and offers).</summary>
     public int PanelTaps => _panel.Taps;
+    /// <summary>Daily quests claimed (Claim tapped on the quest popup).</summary>
+    public int QuestsClaimed => _quests.Claims;
 
     protected override void Start()
     {
@@ -124,6 +127,7 @@ public sealed class AutoPlayer : Behaviour
         }
         bool popupOpen = _closer.Tick(input, n, dt);
         _panel.Tick(input, n, dt);
+        _quests.Tick(input, LevelUIController.Instance, dt);
         if ((_thinkIn -= dt) <= 0f)
         {
             _thinkIn = ThinkInterval;

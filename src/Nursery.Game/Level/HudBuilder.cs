@@ -40,6 +40,7 @@ public static class HudBuilder
     public const float SideButtonSize = 112f;
     public static readonly Vector2 WorldButtonPosition = new(-36f, 176f);
     public static readonly Vector2 ProfileButtonPosition = new(-36f, 312f);
+    public static readonly Vector2 DailyTasksButtonPosition = new(-36f, 448f);
 
     // flying dollars start around here (bottom middle)
     public static readonly Vector2 MoneyUIPosition = new(0f, -120f);
