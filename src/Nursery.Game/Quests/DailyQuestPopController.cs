@@ -15,7 +15,7 @@ namespace Nursery.Game.Quests;
 /// buttons, and the countdown to the next reset. The HUD's quest button opens and closes it,
 /// runs the level-start period check and calls <see cref="CheckNotify"/> every 8 s.
 /// </summary>
-public sealed class DailyQuestPopController : Behaviour
+public sealed class DailyQuestPopController : Behaviour, ITranslatedLabel
 {
     public const int FlyingDollars = 10;
     /// <summary>Seconds between two rewrites of the countdown.</summary>
@@ -48,8 +48,6 @@ public sealed class DailyQuestPopController : Behaviour
     public float timeDateCounter;
     /// <summary>The reset instant (UTC) read when the popup opened.</summary>
     public DateTime savedDate;
-
-    Action? _retranslate;
 
     /// <summary>The tables of the economy in use.</summary>
     public QuestTables Tables => QuestTables.For(upgradesRework);
@@ -85,15 +83,15 @@ public sealed class DailyQuestPopController : Behaviour
         RefreshAll();
         SetActive(notifyImage, false);
         SetActive(hand, false);
-        _retranslate ??= RefreshAll;
-        Localization.languageChanged += _retranslate;
+        // a language change while it is open rewrites the quest texts
+        if (World.HasCurrent) TranslatedLabels.Of(World.Current).Add(this);
     }
 
     protected override void OnDisable()
     {
         // closed by the HUD's button as well as by its own
         SetActive(notifyImage, false);
-        if (_retranslate is not null) Localization.languageChanged -= _retranslate;
+        if (World.HasCurrent) TranslatedLabels.Of(World.Current).Remove(this);
     }
 
     protected override void Update() => HandleDateCounting();
@@ -163,6 +161,8 @@ public sealed class DailyQuestPopController : Behaviour
 
     bool IsReady(QuestView view, QuestTables tables) =>
         !view.isClaimed && view.currentNumber >= tables.Target(view.slot, dailyQuestIndex);
+
+    void ITranslatedLabel.Retranslate() => RefreshAll();
 
     void RefreshAll()
     {
