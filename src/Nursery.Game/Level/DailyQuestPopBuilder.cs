@@ -3,6 +3,7 @@ using Nursery.Engine;
 using Nursery.Engine.UI;
 using Nursery.Game.Frontend.Hud;
 using Nursery.Game.Frontend.Popups;
+using Nursery.Game.Nurse;
 using Nursery.Game.Quests;
 using Nursery.Game.Sdk;
 using Nursery.Game.Sdk.Views;
@@ -38,6 +39,7 @@ public static class DailyQuestPopBuilder
     const float ExitSize = 84f;
     const float BadgeSize = 44f;
     static readonly Vector2 HandSize = new(120f, 120f);
+    const float HandBob = 14f;
 
     static readonly Color Header = Color.Hex("#FFD86B");
     static readonly Color HeaderText = Color.Hex("#8A5A00");
@@ -153,6 +155,16 @@ public static class DailyQuestPopBuilder
         var (iconId, color) = Looks[view.slot - 1];
         var slot = UIFactory.NewRect("QuestView" + view.slot, list)
             .Place(TopCenter, TopCenter, new Vector2(0f, FirstRowTop + (view.slot - 1) * RowStep), RowSize);
+        // behind the row: what is left once the quest is claimed (the row hides until the next period)
+        var done = UIFactory.NewPanel(slot.transform, "Done", Palette.Snow, 34f);
+        done.raycastTarget = false;
+        done.outlineColor = Palette.Grey.WithAlpha(0.5f);
+        done.outlineWidth = 3f;
+        done.rectTransform.Stretch();
+        var check = UIFactory.NewIcon(done.transform, "Check", "check", Palette.UiPositive);
+        check.raycastTarget = false;
+        check.rectTransform.Place(Center, Vector2.Zero, new Vector2(110f, 110f));
+
         var row = UIFactory.NewPanel(slot.transform, "Container", Palette.Cream, 34f);
         row.raycastTarget = false;
         row.outlineColor = color.WithAlpha(0.55f);
@@ -259,15 +271,23 @@ public static class DailyQuestPopBuilder
         return badge.gameObject;
     }
 
-    /// <summary>The hand pointing at the quest button the first time it shows (hidden until then).</summary>
+    /// <summary>The hand under the quest button, pointing up at it the first time it shows (hidden until then).</summary>
     static GameObject Hand(Transform canvas)
     {
-        var hand = UIFactory.NewIcon(canvas, "HandImage", "hand");
-        hand.raycastTarget = false;
         var p = HudBuilder.DailyTasksButtonPosition;
-        hand.rectTransform.Place(TopRight, new Vector2(p.X - HudBuilder.SideButtonSize + 10f, p.Y + 60f), HandSize);
-        hand.gameObject.SetActive(false);
-        return hand.gameObject;
+        var holder = UIFactory.NewRect("HandImage", canvas)
+            .Place(TopRight, new Vector2(p.X - (HudBuilder.SideButtonSize - HandSize.X) * 0.5f + 12f, p.Y + HudBuilder.SideButtonSize + 6f), HandSize);
+        var hand = UIFactory.NewIcon(holder.transform, "Icon", "hand");
+        hand.raycastTarget = false;
+        hand.rectTransform.Stretch();
+        // it bobs toward the button so the eye finds it
+        var bob = holder.gameObject.AddComponent<HoverBob>();
+        bob.target = hand.transform;
+        bob.height = HandBob;
+        bob.speed = 6f;
+        bob.turnSpeed = 0f;
+        holder.gameObject.SetActive(false);
+        return holder.gameObject;
     }
 
     static UILabel Translated(Transform parent, string name, string key, float size, Color color)

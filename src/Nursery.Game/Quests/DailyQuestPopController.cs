@@ -185,7 +185,15 @@ public sealed class DailyQuestPopController : Behaviour, ITranslatedLabel
             : view.currentNumber.ToString(invariant) + "/" + target.ToString(invariant));
         SetText(view.Earn(reworkedLayout), "$" + tables.Reward(view.slot, index).ToString(invariant));
         string quest = Localization.GetTranslation("Quest" + view.slot.ToString(invariant));
-        SetText(view.Content(reworkedLayout), string.Format(invariant, quest, target));
+        var content = view.Content(reworkedLayout);
+        SetText(content, string.Format(invariant, quest, target));
+        if (content is not null)
+        {
+            // the quest text starts from the reading side
+            bool rtl = Localization.IsRightToLeftLanguage;
+            content.rightToLeft = rtl;
+            content.alignment = LabelText.WithHorizontal(content.alignment, rtl);
+        }
         if (view.progressFill is not null) view.progressFill.fillAmount = target <= 0 ? 1f : Math.Clamp(view.currentNumber / (float)target, 0f, 1f);
         if (view.questButton?.targetGraphic is { } face) face.color = ready ? ReadyColor : WaitingColor;
     }
