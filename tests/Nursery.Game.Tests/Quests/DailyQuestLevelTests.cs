@@ -3,6 +3,7 @@ using Nursery.Engine.Audio;
 using Nursery.Game.Core;
 using Nursery.Game.Frontend.Hud;
 using Nursery.Game.Frontend.Localization;
+using Nursery.Game.Frontend.Popups;
 using Nursery.Game.Frontend.Sound;
 using Nursery.Game.Nurse;
 using Nursery.Game.Quests;
@@ -220,6 +221,41 @@ public sealed class DailyQuestLevelTests
         });
         again.Host.Seconds(check + 0.5f);
         Assert.Equal(2, next!.Notifies);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Each_layout_and_economy_shows_its_own_button_labels_and_tables(bool visualRework, bool upgradesRework)
+    {
+        var w = Level(save: () =>
+        {
+            GameController.SetDailyQuestIndex(1);
+            GameController.SetCurrentQuest3(1);
+        }, flags: f =>
+        {
+            f.VisualRework = visualRework;
+            f.UpgradesRework = upgradesRework;
+        });
+        w.Host.Frame();
+        var hud = Hud(w);
+        Assert.Equal(visualRework ? "AB_DailyTasksBtn" : "DailyTasksBtn", hud.dailyTaksButton!.name);
+        Assert.True(hud.dailyTaksButton.gameObject.activeSelf);
+        Assert.False(w.Ctx.HudCanvas!.transform.Find(visualRework ? "DailyTasksBtn" : "AB_DailyTasksBtn")!.gameObject.activeSelf);
+
+        Open(w);
+        var pop = Pop(w);
+        var tables = QuestTables.For(upgradesRework);
+        var view = pop.questView3;
+        Assert.Equal($"1/{tables.upgradeQuest3[1]}", view.Caption(visualRework)!.text);
+        Assert.Equal("$" + tables.earnMoneyQuest1[1], pop.questView1.Earn(visualRework)!.text);
+        Assert.Contains(tables.babiesServicedQuest1[1].ToString(System.Globalization.CultureInfo.InvariantCulture), pop.questView1.Content(visualRework)!.text);
+        Assert.NotEqual("", (visualRework ? pop.AB_timeText : pop.timeText)!.text);
+
+        // Esc closes it as its close button would
+        Assert.True(PopupStack.Current.CloseTop());
+        Assert.False(pop.gameObject.activeSelf);
     }
 
     /// <summary>Notes the clips the level plays.</summary>
