@@ -32,6 +32,9 @@ public sealed class DailyQuestPopController : Behaviour, ITranslatedLabel
     public UILabel? AB_timeText;
     public UILabel? timeText;
     public Button? exitButton;
+    /// <summary>The claim button's face: green when it pays, grey while the quest runs.</summary>
+    public Color ReadyColor = Color.Hex("#56B870");
+    public Color WaitingColor = Color.Hex("#C4C8D0");
 
     // ---- the variant picked by the builder from the A/B flags ----
     /// <summary>The reworked economy's twelve quest sets and three-hour periods (<c>UpgradesRework</c>).</summary>
@@ -197,10 +200,6 @@ public sealed class DailyQuestPopController : Behaviour, ITranslatedLabel
         if (view.progressFill is not null) view.progressFill.fillAmount = target <= 0 ? 1f : Math.Clamp(view.currentNumber / (float)target, 0f, 1f);
         if (view.questButton?.targetGraphic is { } face) face.color = ready ? ReadyColor : WaitingColor;
     }
-
-    /// <summary>The claim button's face: green when it pays, grey while the quest runs (the builder may change them).</summary>
-    public Color ReadyColor = Color.Hex("#56B870");
-    public Color WaitingColor = Color.Hex("#C4C8D0");
 
     /// <summary>Pays a finished quest once: flying dollars, the reward, the claim stored, the counter back to 0.</summary>
     void Claim(QuestView view)
