@@ -76,15 +76,19 @@ public static class DailyQuestPeriod
         if (left > length)
         {
             // the clock went back (or the period got shorter): count from now, keep the progress
-            reset = nowUtc + length;
+            reset = After(nowUtc, length);
             GameController.SetDailyQuestDate(QuestDate.Write(reset));
         }
         return PeriodState.Running;
     }
 
+    /// <summary>A moment one period on; a clock set to the end of the calendar stops there.</summary>
+    static DateTime After(DateTime nowUtc, TimeSpan length) =>
+        nowUtc > DateTime.MaxValue - length ? DateTime.MaxValue : nowUtc + length;
+
     static DateTime Start(bool upgradesRework, DateTime nowUtc)
     {
-        var reset = nowUtc + Length(upgradesRework);
+        var reset = After(nowUtc, Length(upgradesRework));
         GameController.SetDailyQuestDate(QuestDate.Write(reset));
         return reset;
     }

@@ -23,7 +23,7 @@ public static class QuestDate
     /// </remarks>
     public static string Write(DateTime utc)
     {
-        long ticks = DateTime.SpecifyKind(utc, DateTimeKind.Utc).Ticks;
+        long ticks = (utc.Kind == DateTimeKind.Local ? utc.ToUniversalTime() : utc).Ticks;
         long binary = unchecked((long)(LocalFlag | (ulong)ticks));
         return binary.ToString(CultureInfo.InvariantCulture);
     }

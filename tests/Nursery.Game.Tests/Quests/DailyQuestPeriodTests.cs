@@ -142,6 +142,16 @@ public sealed class DailyQuestPeriodTests
     }
 
     [Fact]
+    public void A_clock_at_the_end_of_the_calendar_still_starts_a_period()
+    {
+        var end = DateTime.SpecifyKind(DateTime.MaxValue, DateTimeKind.Utc) - TimeSpan.FromHours(1);
+        Fresh();
+        DailyQuestPeriod.CheckAtLevelStart(false, false, end);
+        Assert.True(SavedReset() > end);
+        Assert.Equal(0, GameController.GetDailyQuestIndex());
+    }
+
+    [Fact]
     public void A_period_across_the_spring_forward_night_lasts_exactly_its_length()
     {
         // Europe moves its clocks at 01:00 UTC on 2026-03-29; the period counts real time

@@ -46,6 +46,7 @@ public sealed class QuestDateTests
         string text = QuestDate.Write(Instant);
         Assert.Equal(Instant.ToLocalTime().ToBinary().ToString(CultureInfo.InvariantCulture), text);
         Assert.StartsWith("-", text); // bit 63 marks a local time
+        Assert.Equal(text, QuestDate.Write(Instant.ToLocalTime()));
         long written = DateTime.Now.ToBinary();
         Assert.True(QuestDate.TryRead(written.ToString(CultureInfo.InvariantCulture), out var read));
         Assert.Equal(DateTime.FromBinary(written).ToUniversalTime(), read);
