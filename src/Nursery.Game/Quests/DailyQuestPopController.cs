@@ -2,6 +2,7 @@ using System.Globalization;
 using Nursery.Engine;
 using Nursery.Engine.UI;
 using Nursery.Game.Core;
+using Nursery.Game.Economy.Feedback;
 using Nursery.Game.Frontend.Haptics;
 using Nursery.Game.Frontend.Hud;
 using Nursery.Game.Frontend.Localization;
@@ -212,6 +213,8 @@ public sealed class DailyQuestPopController : Behaviour, ITranslatedLabel
         (nurseController ??= NurseController.Instance)?.AddMoney(tables.Reward(view.slot, index));
         QuestSaves.SetClaimed(view.slot);
         SetActive(view.container, false);
+        // the check left in its place pops
+        if (view.container?.transform.parent is { } slot) PurchaseFeedback.Bounce(slot, 0.5f);
         QuestSaves.SetCounter(view.slot, 0);
         view.isClaimed = true;
         view.currentNumber = 0;
