@@ -62,6 +62,7 @@ public sealed class AutoPlayer : Behaviour
     readonly TaxiTaker _taxi = new();
     readonly PanelClicker _panel = new();
     readonly GeneralUpgradeBuyer _buyer = new();
+    readonly QuestClaimer _quests = new();
 
     AutoPlayGoal _goal;
     float _clock, _thinkIn, _refreshIn;
@@ -90,6 +91,8 @@ public sealed class AutoPlayer : Behaviour
     public int PanelTaps => _panel.Taps;
     /// <summary>General upgrade buttons tapped.</summary>
     public int UpgradesTapped => _buyer.Taps;
+    /// <summary>Daily quests claimed (Claim tapped on the quest popup).</summary>
+    public int QuestsClaimed => _quests.Claims;
 
     protected override void Start()
     {
@@ -128,6 +131,7 @@ public sealed class AutoPlayer : Behaviour
         _buyer.Tick(input);
         bool popupOpen = _closer.Tick(input, n, dt);
         _panel.Tick(input, n, dt);
+        _quests.Tick(input, LevelUIController.Instance, dt);
         if ((_thinkIn -= dt) <= 0f)
         {
             _thinkIn = ThinkInterval;

@@ -44,6 +44,7 @@ public static class HudBuilder
     public const float SideButtonSize = 112f;
     public static readonly Vector2 WorldButtonPosition = new(-36f, 176f);
     public static readonly Vector2 ProfileButtonPosition = new(-36f, 312f);
+    public static readonly Vector2 DailyTasksButtonPosition = new(-36f, 448f);
 
     // next-district button, bottom middle, its lower edge clear of the ad banner's top
     public static readonly Vector2 NextButtonPosition = new(0f, -118f);

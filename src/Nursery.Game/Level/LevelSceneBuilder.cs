@@ -27,6 +27,7 @@ public sealed class LevelSceneBuilder : ISceneBuilder
         GeneralUpgradePopBuilder.Build(ctx);
         var hud = HudBuilder.Build(ctx);
         TaxiBuilder.Build(ctx, hud);
+        DailyQuestPopBuilder.Build(ctx, hud);
         UpgradePanelBuilder.Build(ctx);
         OfflineEarningsPopupBuilder.Build(ctx);
         ProfilePopBuilder.Build(ctx);

@@ -2,7 +2,9 @@ using Nursery.Engine;
 using Nursery.Game.Core;
 using Nursery.Game.Core.Saves;
 using Nursery.Game.Frontend.Sound;
+using Nursery.Engine.UI;
 using Nursery.Game.Nurse;
+using Nursery.Game.Quests;
 using Nursery.Game.Travel;
 
 namespace Nursery.Game.Frontend.Hud;
@@ -90,10 +92,54 @@ public sealed partial class LevelUIController
     public void CheckShopButton(int num) =>
         SetActive(ShopButton, GameProgress.Current.Get(SaveKeys.PlayerSpotInRoom2) > 1);
 
-    // the daily quests' level-start check, their button and notification check arrive with the quests
-    void StartDailyQuests() { }
+    // ---- daily quests ----
+    /// <summary>Cash earned since the level loaded above which the quest button is first shown.</summary>
+    public const int DailyQuestsFirstCash = 170;
+    /// <summary>Seconds between two checks for a quest ready to claim.</summary>
+    public const float CheckNotifyInterval = 8f;
 
-    void UpdateDailyQuests(NurseController nurse, float dt) { }
+    public DailyQuestPopController? dailyQuestPopController;
+    /// <summary>The skin shop counts the quests instead (<c>SkinShop</c>, set by the builder): no quest button, no checks.</summary>
+    public bool skinShop;
+    public float checkNotifyCounter;
+
+    /// <summary>Level start: the quest popup and button of the layout in use, the period check, the button's first showing.</summary>
+    void StartDailyQuests()
+    {
+        dailyQuestPop = reworkedLayout && AB_dailyPopQuest is not null ? AB_dailyPopQuest : Find("DailyQuestPop")?.gameObject;
+        var legacyButton = Find("DailyTasksBtn")?.GetComponent<Button>();
+        if (reworkedLayout && AB_dailyTasksButton is not null)
+        {
+            dailyTaksButton = AB_dailyTasksButton;
+            SetActive(legacyButton?.gameObject, false);
+        }
+        else dailyTaksButton = legacyButton;
+        dailyTaksButton?.onClick.AddListener(OnDailyTaksButton);
+        dailyQuestPopController = dailyQuestPop?.GetComponent<DailyQuestPopController>();
+
+        if (dailyQuestPopController is { } quests)
+            DailyQuestPeriod.CheckAtLevelStart(quests.upgradesRework, skinShop, WallClock.Current.UtcNow);
+        isFirstDailyQuest = GameController.GetIsFirstDailyQuest() == 1;
+        SetActive(dailyTaksButton?.gameObject, !isFirstDailyQuest && !skinShop && dailyQuestPop is not null);
+    }
+
+    /// <summary>Each frame: the notification check every 8 s, and the button's first showing after the first earnings.</summary>
+    void UpdateDailyQuests(NurseController nurse, float dt)
+    {
+        if (skinShop || dailyQuestPopController is null) return;
+        checkNotifyCounter += dt;
+        if (checkNotifyCounter > CheckNotifyInterval)
+        {
+            checkNotifyCounter = 0f;
+            dailyQuestPopController.CheckNotify();
+        }
+        if (!isFirstDailyQuest || nurse.totalCashEarned <= DailyQuestsFirstCash) return;
+        // once per install: the hand points at the button the first time it shows
+        isFirstDailyQuest = false;
+        GameController.SetIsFirstDailyQuest(0);
+        SetActive(handImage, true);
+        SetActive(dailyTaksButton?.gameObject, true);
+    }
 
     static void PlayClickSound() => SoundManagerController.Instance?.PlayClickSound();
 }

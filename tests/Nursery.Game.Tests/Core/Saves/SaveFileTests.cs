@@ -7,6 +7,7 @@ using Nursery.Game.Core;
 using Nursery.Game.Core.Saves;
 using Nursery.Game.Level;
 using Nursery.Game.Nurse;
+using Nursery.Game.Quests;
 using Nursery.Game.Sdk;
 using Nursery.Game.Spots;
 
@@ -29,13 +30,14 @@ public sealed class SaveFileTests : IDisposable
 
     sealed record Level(World World, HeadlessHost Host, SqlitePrefsStore Store, LevelContext Ctx);
 
-    Level Boot(bool universes)
+    Level Boot(bool universes, Action? save = null)
     {
         var world = new World().MakeCurrent();
         var store = new SqlitePrefsStore(_dir);
         world.Services.Set<IPrefsStore>(store);
         world.Services.Set(new LaunchOptions { Headless = true, InstantAds = true, Seed = 3 });
         RemoteConfigsLoader.ABTestRemoteConfig.NewEnvironments = universes;
+        save?.Invoke();
         var builder = new LevelSceneBuilder();
         world.Scenes.Register(1, builder);
         var host = new HeadlessHost(world);
@@ -69,7 +71,8 @@ public sealed class SaveFileTests : IDisposable
         Directory.CreateDirectory(_dir);
         File.Copy(file, Path.Combine(_dir, "prefs.db"));
 
-        var level = Boot(universes);
+        // a quest period is running (without one, the first period would start with clear counters)
+        var level = Boot(universes, () => GameController.SetDailyQuestDate(QuestDate.Write(WallClock.Current.UtcNow + TimeSpan.FromHours(1))));
         level.Host.Frames(3);
 
         var nurse = level.Ctx.Nurse!.GetComponent<NurseController>()!;
