@@ -17,4 +17,6 @@ public enum AutoPlayGoalKind
     Trash,
     /// <summary>A buying point she can pay for.</summary>
     Buy,
+    /// <summary>A booster lying near her: stand on it and take the offer.</summary>
+    Booster,
 }

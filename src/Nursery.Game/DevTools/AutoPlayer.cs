@@ -44,6 +44,8 @@ public sealed class AutoPlayer : Behaviour
     const float BackOffReach = 0.4f;
     /// <summary>Seconds at a bill or a stack that did not come to her before giving it up.</summary>
     const float PickUpWait = 1.5f;
+    /// <summary>Seconds on a booster before leaving it (its offer is answered well before).</summary>
+    const float BoosterWait = 3f;
     /// <summary>Seconds she waits at an empty shelf for its worker.</summary>
     const float BareShelfWait = 15f;
     /// <summary>She slows down within this distance of where she stops.</summary>
@@ -61,6 +63,7 @@ public sealed class AutoPlayer : Behaviour
     readonly PopupCloser _closer = new();
     readonly TaxiTaker _taxi = new();
     readonly PanelClicker _panel = new();
+    readonly BoosterTaker _boosters = new();
 
     AutoPlayGoal _goal;
     float _clock, _thinkIn, _refreshIn;
@@ -85,6 +88,8 @@ public sealed class AutoPlayer : Behaviour
     public int TaxisTaken => _taxi.Taps;
     /// <summary>Popups closed by tapping their button.</summary>
     public int PopupsClosed => _closer.Taps;
+    /// <summary>Booster offers answered (free claims, videos accepted, offers declined).</summary>
+    public BoosterTaker Boosters => _boosters;
     /// <summary>Taps on the assistant panel (tabs and offers).</summary>
     public int PanelTaps => _panel.Taps;
 
@@ -122,6 +127,8 @@ public sealed class AutoPlayer : Behaviour
             _refreshIn = RefreshInterval;
             _scene.Refresh(World.Current);
         }
+        // the booster offer is answered before the popup closer would dismiss it
+        _boosters.Tick(input, LevelUIController.Instance, dt);
         bool popupOpen = _closer.Tick(input, n, dt);
         _panel.Tick(input, n, dt);
         if ((_thinkIn -= dt) <= 0f)
@@ -239,7 +246,7 @@ public sealed class AutoPlayer : Behaviour
             if (backingOff) { _backOffFor = 0f; return; }
             _steering.Stop(input);
             // nothing she came for is on a popup's pad: step off it
-            if (popupOpen && _goal.Kind != AutoPlayGoalKind.Buy) Sidestep();
+            if (popupOpen && _goal.Kind is not (AutoPlayGoalKind.Buy or AutoPlayGoalKind.Booster)) Sidestep();
             else AtGoal(n, p, dt);
             return;
         }
@@ -268,6 +275,10 @@ public sealed class AutoPlayer : Behaviour
             case AutoPlayGoalKind.Bill:
             case AutoPlayGoalKind.MoneyStack:
                 if (_arrivedFor > PickUpWait) GiveUp();
+                break;
+            case AutoPlayGoalKind.Booster:
+                // the offer was declined (or never came): leave it lying
+                if (_arrivedFor > BoosterWait) GiveUp();
                 break;
             case AutoPlayGoalKind.Fetch when FetchDone(n):
                 _goal = default;

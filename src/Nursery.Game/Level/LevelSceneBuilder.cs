@@ -26,6 +26,7 @@ public sealed class LevelSceneBuilder : ISceneBuilder
         BotBuilder.Build(ctx);
         var hud = HudBuilder.Build(ctx);
         TaxiBuilder.Build(ctx, hud);
+        BoosterBuilder.Build(ctx, hud);
         UpgradePanelBuilder.Build(ctx);
         SettingsBuilder.Build(ctx);
         DevToolsBuilder.Build(ctx);
