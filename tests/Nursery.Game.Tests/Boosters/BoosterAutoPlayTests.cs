@@ -25,10 +25,12 @@ public sealed class BoosterAutoPlayTests
         Assert.True(w.Host.RunUntil(() => first.IsCollected, 20f), "the first booster was never claimed");
         Assert.Equal(1, player.Boosters.FreeClaims);
 
-        // two more boosters: one video accepted (instant ads), one declined, in some order of arrival
+        // two more boosters, offered for a video (instant ads): the first video offer is accepted
         w.Host.Seconds(2f * BoostersManager.DelayBetweenBooster);
         Assert.Equal(3, manager.SpawnCount);
-        Assert.True(player.Boosters.VideosAccepted + player.Boosters.Declined >= 1);
+        Assert.True(player.Boosters.VideosAccepted >= 1, "no video offer was accepted");
+        // it answered every offer itself: the popup closer never had to step in
+        Assert.Equal(0, player.PopupsClosed);
         // never left standing behind the popup
         w.Host.Seconds(5f);
         Assert.False(nurse.isPopOpened && w.World.FindObjectOfType<BoostersPopup>()?.gameObject.activeSelf == true

@@ -2,6 +2,7 @@ using Nursery.Engine;
 using Nursery.Game.Boosters;
 using Nursery.Game.Core;
 using Nursery.Game.Frontend.Ads;
+using Nursery.Game.Frontend.Popups;
 using Nursery.Game.Nurse;
 using Nursery.Game.Sdk;
 using Nursery.Game.Tests.EndToEnd;
@@ -123,6 +124,12 @@ public sealed class BoosterLevelTests
         level.Popup.OnRVDone(false);
         Assert.False(booster.IsCollected);
         Assert.True(level.Popup.gameObject.activeSelf);
+
+        // Esc closes the offer like its close button, and she may walk again
+        Assert.True(PopupStack.Current.CloseTop());
+        Assert.False(level.Popup.gameObject.activeSelf);
+        Assert.False(level.Nurse.isPopOpened);
+        Assert.False(booster.IsCollected);
     }
 
     [Theory]
