@@ -1,6 +1,7 @@
 using Nursery.Engine;
 using Nursery.Game.Boosters;
 using Nursery.Game.Core;
+using Nursery.Game.Core.Saves;
 using Nursery.Game.Frontend.Ads;
 using Nursery.Game.Frontend.Popups;
 using Nursery.Game.Nurse;
@@ -19,9 +20,9 @@ public sealed class BoosterLevelTests
         public readonly BoostersPopup Popup;
         public readonly NurseController Nurse;
 
-        public Level(Action<ABTestRemoteConfig>? flags = null)
+        public Level(Action<ABTestRemoteConfig>? flags = null, Action? save = null)
         {
-            W = new LevelWorld(flags: flags);
+            W = new LevelWorld(save: save, flags: flags);
             W.Host.Frame();
             Manager = BoostersManager.Instance!;
             Popup = (BoostersPopup)W.Ctx.World.FindObjectOfType<BoostersPopup>(true)!;
@@ -195,6 +196,26 @@ public sealed class BoosterLevelTests
         // the dock goes when the skates come off
         level.W.Host.Seconds(rollers.Duration + 1f);
         Assert.False(dock.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void The_cash_gift_takes_her_rooms_entry_clamped_to_the_list_times_the_universe_and_the_multiplier()
+    {
+        var level = new Level(save: () => GameProgress.Current.Set(SaveKeys.CurrentUniverse, 1));
+        var gift = EngineObject.Instantiate(level.Manager.Boosters.OfType<FreeCashBoosterCollectible>().Single().gameObject,
+            level.Nurse.transform.position, System.Numerics.Quaternion.Identity).GetComponent<FreeCashBoosterCollectible>()!;
+        gift.gameObject.SetActive(true);
+        gift.AmountPerRoom = new[] { 100, 300 };
+        level.Nurse.inRoomIndex = 2;
+        Assert.Equal(300 * UniverseMoneyFactor.For(1), gift.GetAmount());
+        Assert.Contains(gift.GetAmount().ToString(System.Globalization.CultureInfo.InvariantCulture), gift.GetDescription());
+
+        level.Nurse.MoneyMultiply = EarningX2Button.Multiplier;
+        int before = level.Nurse.cash;
+        gift.ApplyBonus();
+        Assert.Equal(2 * 300 * UniverseMoneyFactor.For(1), level.Nurse.cash - before);
+        gift.AmountPerRoom = Array.Empty<int>();
+        Assert.Equal(0, gift.GetAmount());
     }
 
     [Fact]
