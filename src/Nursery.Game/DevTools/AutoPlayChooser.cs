@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nursery.Engine;
 using Nursery.Game.Babies;
+using Nursery.Game.Boosters;
 using Nursery.Game.Economy.Cash;
 using Nursery.Game.Nurse;
 using Nursery.Game.Spots;
@@ -10,7 +11,8 @@ using Nursery.Game.Upgrades.Panel;
 namespace Nursery.Game.DevTools;
 
 /// <summary>
-/// Picks the autoplayer's next errand, first that applies: pick up free bills or a money stack;
+/// Picks the autoplayer's next errand, first that applies: step onto a booster lying near her;
+/// pick up free bills or a money stack;
 /// serve a crying baby of her room whose need she carries; fetch what the crying babies need
 /// from their room's station (or empty a full, useless stack into the can) — unless its shelf
 /// is bare and there is something to buy meanwhile; pay for a buying point the wallet covers
@@ -29,6 +31,8 @@ public static class AutoPlayChooser
     public const float RoomPenalty = 8f;
     /// <summary>Items of one kind she takes before leaving a station, at least (the stack allowing).</summary>
     public const int FewItems = 3;
+    /// <summary>A booster this near (walking cost) is fetched before anything else.</summary>
+    public const float BoosterDistance = 14f;
 
     // buying points rank by tier first: her room's first bot, then the rest by price
     const long FirstBotTier = 0, CheapestTier = 1;
@@ -41,7 +45,8 @@ public static class AutoPlayChooser
         int room = AutoPlayRoute.RoomOfX(p.X);
         if (!scene.IsOpen(room)) room = 0;
 
-        if (NearestCash(scene, p, skip, now, out var goal)) return goal;
+        if (NearBooster(p, skip, now, out var goal)) return goal;
+        if (NearestCash(scene, p, skip, now, out goal)) return goal;
         int milk = nurse.carryMilkList?.childCount ?? 0, diapers = nurse.carryDiaperList?.childCount ?? 0;
         if (NearestServe(scene, p, room, milk > 0, diapers > 0, skip, now, out goal)) return goal;
         if (FetchOrTrash(scene, nurse, p, room, milk, diapers, skip, now, out goal))
@@ -55,6 +60,18 @@ public static class AutoPlayChooser
         if (AffordablePoint(scene, p, room, nurse.cash, skip, now, out goal)) return goal;
         if (AffordableUpgrade(scene, p, room, skip, now, out goal)) return goal;
         return AutoPlayGoal.At(AutoPlayGoalKind.Idle, null, LevelLayout.World(room, IdleLocal), IdleReach);
+    }
+
+    /// <summary>The booster lying on the floor, when it is near enough to be worth the walk.</summary>
+    static bool NearBooster(Vector3 p, AutoPlaySkipList skip, float now, out AutoPlayGoal goal)
+    {
+        goal = default;
+        var booster = BoostersManager.Instance?.CurrentBooster;
+        if (!AutoPlayScene.Live(booster) || booster!.IsCollected || skip.Contains(booster, now)) return false;
+        var at = booster.transform.position;
+        if (Cost(p, at) > BoosterDistance) return false;
+        goal = AutoPlayGoal.At(AutoPlayGoalKind.Booster, booster, at, PointReach);
+        return true;
     }
 
     static float Cost(Vector3 from, Vector3 to) =>

@@ -19,4 +19,6 @@ public enum AutoPlayGoalKind
     Buy,
     /// <summary>The general upgrade pad, to buy an upgrade the wallet covers.</summary>
     Upgrade,
+    /// <summary>A booster lying near her: stand on it and take the offer.</summary>
+    Booster,
 }

@@ -44,6 +44,8 @@ public sealed class AutoPlayer : Behaviour
     const float BackOffReach = 0.4f;
     /// <summary>Seconds at a bill or a stack that did not come to her before giving it up.</summary>
     const float PickUpWait = 1.5f;
+    /// <summary>Seconds on a booster before leaving it (its offer is answered well before).</summary>
+    const float BoosterWait = 3f;
     /// <summary>Seconds she waits at an empty shelf for its worker.</summary>
     const float BareShelfWait = 15f;
     /// <summary>She slows down within this distance of where she stops.</summary>
@@ -63,6 +65,7 @@ public sealed class AutoPlayer : Behaviour
     readonly PanelClicker _panel = new();
     readonly GeneralUpgradeBuyer _buyer = new();
     readonly QuestClaimer _quests = new();
+    readonly BoosterTaker _boosters = new();
 
     AutoPlayGoal _goal;
     float _clock, _thinkIn, _refreshIn;
@@ -87,6 +90,8 @@ public sealed class AutoPlayer : Behaviour
     public int TaxisTaken => _taxi.Taps;
     /// <summary>Popups closed by tapping their button.</summary>
     public int PopupsClosed => _closer.Taps;
+    /// <summary>Booster offers answered (free claims, videos accepted, offers declined).</summary>
+    public BoosterTaker Boosters => _boosters;
     /// <summary>Taps on the assistant panel (tabs and offers).</summary>
     public int PanelTaps => _panel.Taps;
     /// <summary>General upgrade buttons tapped.</summary>
@@ -128,6 +133,8 @@ public sealed class AutoPlayer : Behaviour
             _refreshIn = RefreshInterval;
             _scene.Refresh(World.Current);
         }
+        // the booster offer is answered before the popup closer would dismiss it
+        _boosters.Tick(input, LevelUIController.Instance, dt);
         _buyer.Tick(input);
         bool popupOpen = _closer.Tick(input, n, dt);
         _panel.Tick(input, n, dt);
@@ -250,7 +257,7 @@ public sealed class AutoPlayer : Behaviour
             if (backingOff) { _backOffFor = 0f; return; }
             _steering.Stop(input);
             // nothing she came for is on a popup's pad: step off it
-            if (popupOpen && _goal.Kind != AutoPlayGoalKind.Buy && _goal.Kind != AutoPlayGoalKind.Upgrade) Sidestep();
+            if (popupOpen && _goal.Kind is not (AutoPlayGoalKind.Buy or AutoPlayGoalKind.Upgrade or AutoPlayGoalKind.Booster)) Sidestep();
             else AtGoal(n, p, dt);
             return;
         }
@@ -279,6 +286,10 @@ public sealed class AutoPlayer : Behaviour
             case AutoPlayGoalKind.Bill:
             case AutoPlayGoalKind.MoneyStack:
                 if (_arrivedFor > PickUpWait) GiveUp();
+                break;
+            case AutoPlayGoalKind.Booster:
+                // the offer was declined (or never came): leave it lying
+                if (_arrivedFor > BoosterWait) GiveUp();
                 break;
             case AutoPlayGoalKind.Fetch when FetchDone(n):
                 _goal = default;

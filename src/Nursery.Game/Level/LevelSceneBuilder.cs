@@ -28,6 +28,7 @@ public sealed class LevelSceneBuilder : ISceneBuilder
         var hud = HudBuilder.Build(ctx);
         TaxiBuilder.Build(ctx, hud);
         DailyQuestPopBuilder.Build(ctx, hud);
+        BoosterBuilder.Build(ctx, hud);
         UpgradePanelBuilder.Build(ctx);
         OfflineEarningsPopupBuilder.Build(ctx);
         ProfilePopBuilder.Build(ctx);

@@ -29,6 +29,7 @@ public static class CheatWidgets
         Coins(holder),
         Level(holder),
         Reload(holder),
+        SpawnBooster(holder),
         Fps(holder),
     ];
 
@@ -81,6 +82,17 @@ public static class CheatWidgets
         var cheat = row.gameObject.AddComponent<ReloadCheat>();
         var button = SdkUi.ActionButton(row.transform, "Button", "Reload level", Palette.Coral, SdkUi.Center, Vector2.Zero,
             new Vector2(RowWidth, RowHeight), cheat.Reload);
+        button.rectTransform.Stretch();
+        return row.gameObject;
+    }
+
+    static GameObject SpawnBooster(Transform holder)
+    {
+        var row = UIFactory.NewRect("SpawnBoosterCheat", holder);
+        row.Place(SdkUi.TopCenter, Vector2.Zero, new Vector2(RowWidth, RowHeight));
+        var cheat = row.gameObject.AddComponent<SpawnBoosterCheat>();
+        var button = SdkUi.ActionButton(row.transform, "Button", "Spawn booster", Palette.Gold, SdkUi.Center, Vector2.Zero,
+            new Vector2(RowWidth, RowHeight), cheat.Spawn);
         button.rectTransform.Stretch();
         return row.gameObject;
     }

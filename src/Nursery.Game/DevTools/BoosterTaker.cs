@@ -1,0 +1,68 @@
+using Nursery.Engine.Input;
+using Nursery.Engine.UI;
+using Nursery.Game.Boosters;
+using Nursery.Game.Frontend.Hud;
+
+namespace Nursery.Game.DevTools;
+
+/// <summary>
+/// Answers the booster offer for the autoplayer, as a player would, with its own finger: after a
+/// moment to look, it taps Free on a free offer; video offers it accepts and declines in turn
+/// (the video button, then the close button next time). It always answers before the popup
+/// closer's patience runs out, so the popup never holds the autoplayer up.
+/// </summary>
+public sealed class BoosterTaker
+{
+    public const int FingerId = 44;
+    /// <summary>Seconds the offer shows before it is answered.</summary>
+    public const float Patience = 1f;
+
+    readonly VirtualFinger _finger = new(FingerId);
+    BoostersPopup? _popup;
+    float _shownFor;
+
+    /// <summary>Free offers claimed.</summary>
+    public int FreeClaims { get; private set; }
+    /// <summary>Video offers accepted.</summary>
+    public int VideosAccepted { get; private set; }
+    /// <summary>Video offers declined.</summary>
+    public int Declined { get; private set; }
+
+    /// <summary>Once a frame while the autoplayer plays.</summary>
+    public void Tick(InputState input, LevelUIController? hud, float dt)
+    {
+        _finger.Sync(input);
+        if (_finger.IsDown)
+        {
+            _finger.Lift(input);
+            return;
+        }
+        var popup = _popup ??= hud?.boosterPopup as BoostersPopup;
+        if (popup is null || !popup.gameObject.activeInHierarchy || popup.CurrentBooster is null)
+        {
+            _shownFor = 0f;
+            return;
+        }
+        _shownFor += dt;
+        if (_shownFor < Patience || !_finger.CanPress(input)) return;
+        _shownFor = 0f;
+        var button = Answer(popup);
+        if (button is not null) _finger.Press(input, button.rectTransform.GetScreenRect().center);
+    }
+
+    Button? Answer(BoostersPopup popup)
+    {
+        if (Usable(popup.FreeButton))
+        {
+            FreeClaims++;
+            return popup.FreeButton;
+        }
+        if (!Usable(popup.RVButton)) return popup.CloseButton;
+        bool accept = VideosAccepted <= Declined;
+        if (accept) VideosAccepted++;
+        else Declined++;
+        return accept ? popup.RVButton : popup.CloseButton;
+    }
+
+    static bool Usable(Button? b) => b is not null && b.gameObject.activeInHierarchy && b.IsInteractable();
+}
