@@ -86,6 +86,7 @@ public sealed partial class SceneRenderer : IDisposable
             Raylib.ClearBackground(RenderColors.ToRaylib(NoCameraColor));
             LastView = null;
             LastStats = default;
+            PrepareNext();
             return;
         }
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
@@ -114,6 +115,16 @@ public sealed partial class SceneRenderer : IDisposable
         _labels.DrawFacing();
         _meshes.EndFrame();
         LastStats = stats;
+    }
+
+    /// <summary>
+    /// While nothing is in view (the loading screen) the renderer makes, one piece a frame, what
+    /// the level's first frame would otherwise make all at once: its textures and the edge filter.
+    /// </summary>
+    void PrepareNext()
+    {
+        if (_textures.PrepareNext()) return;
+        if (EdgesSmoothed) _smoothing ??= new EdgeSmoothing();
     }
 
     void DrawPasses(Light? light, in SceneView view)
