@@ -130,18 +130,20 @@ public static class RenderBench
                 output.WriteLine($"  {name}: the level never opened");
                 continue;
             }
+            // the parts are measured on one still view, so they compare
             Report(output, name, Measure(window, world, () =>
             {
                 renderer.Draw(world);
                 ui.Draw(world);
-            }, walk: true), renderer);
+            }, walk: !_parts), renderer);
             if (!_parts || save is null) continue;
             bool smoothed = renderer.EdgesSmoothed;
             renderer.EdgesSmoothed = false;
-            Report(output, "  without the edge filter", Measure(window, world, () => { renderer.Draw(world); ui.Draw(world); }, walk: true), renderer);
+            Report(output, "  without the edge filter", Measure(window, world, () => { renderer.Draw(world); ui.Draw(world); }, walk: false), renderer);
             renderer.EdgesSmoothed = smoothed;
-            Report(output, "  without the UI", Measure(window, world, () => renderer.Draw(world), walk: true), renderer);
-            Report(output, "  UI only", Measure(window, world, () => { Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.SkyBlue); ui.Draw(world); }, walk: true), renderer);
+            Report(output, "  without the UI", Measure(window, world, () => renderer.Draw(world), walk: false), renderer);
+            Report(output, "  UI only", Measure(window, world, () => { Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.SkyBlue); ui.Draw(world); }, walk: false), renderer);
+            Report(output, "  nothing drawn", Measure(window, world, () => Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.SkyBlue), walk: false), renderer);
         }
         renderer.LabelFonts = null;
     }
