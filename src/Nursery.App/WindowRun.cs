@@ -54,6 +54,7 @@ public static class WindowRun
             second = 0;
             worstSecond = -1;
             startFrames.SceneLoaded(index);
+            scene.PrepareScene(world);
             startLogged = false;
         };
         void Draw()

@@ -118,6 +118,21 @@ public sealed partial class SceneRenderer : IDisposable
     }
 
     /// <summary>
+    /// Uploads the meshes of every renderer in <paramref name="world"/>, seen or not, with their
+    /// coarser copies. The host calls it right after a scene was built (in the loading screen's
+    /// last frame), so the scene's first frame does not upload them all while the player watches.
+    /// </summary>
+    public void PrepareScene(World world)
+    {
+        var list = RenderRegistry.Of(world).renderers;
+        for (int i = 0; i < list.Count; i++)
+        {
+            for (Mesh? mesh = list[i].mesh; mesh is not null; mesh = mesh.lowDetail)
+                if (mesh.indices.Length > 0) _meshes.Get(mesh);
+        }
+    }
+
+    /// <summary>
     /// While nothing is in view (the loading screen) the renderer makes, one piece a frame, what
     /// the level's first frame would otherwise make all at once: its textures and the edge filter.
     /// </summary>
