@@ -24,8 +24,9 @@ if (mode == "alloc")
 if (mode == "start")
 {
     // cold: the first boot of the process pays the first-use costs a player's launch pays
-    LevelStartBench.Run(Console.Out, LevelFrameBench.FullNursery, "full nursery");
-    LevelStartBench.Run(Console.Out, null, "fresh save");
+    bool asWindow = args.Contains("window");
+    LevelStartBench.Run(Console.Out, LevelFrameBench.FullNursery, asWindow ? "full nursery, as a window boots" : "full nursery", asWindow);
+    LevelStartBench.Run(Console.Out, null, asWindow ? "fresh save, as a window boots" : "fresh save", asWindow);
     return;
 }
 FrameLoopBench.RunQuick(Console.Out);
