@@ -33,6 +33,7 @@ public static class RunReport
             {
                 ["build_frame_ms"] = Math.Round(startFrames.BuildFrameMs, 2),
                 ["frames"] = startFrames.Count,
+                ["first_frame_ms"] = startFrames.Count > 0 ? Math.Round(startFrames.Frames[0], 2) : 0,
                 ["p99_ms"] = Math.Round(startFrames.Percentile(99), 2),
                 ["max_ms"] = Math.Round(startFrames.Max, 2),
                 ["slowest_frame"] = startFrames.SlowestFrame,

@@ -80,7 +80,7 @@ public static class WindowRun
             if (options.Dev && startFrames.Full && !startLogged)
             {
                 startLogged = true;
-                Log.Info($"scene {startFrames.Scene} start: build frame {startFrames.BuildFrameMs:F1} ms, first {startFrames.Count} frames p99 {startFrames.Percentile(99):F1} ms, max {startFrames.Max:F1} ms (frame {startFrames.SlowestFrame})");
+                Log.Info($"scene {startFrames.Scene} start: build frame {startFrames.BuildFrameMs:F1} ms, first frame {startFrames.Frames[0]:F1} ms, first {startFrames.Count} frames p99 {startFrames.Percentile(99):F1} ms, max {startFrames.Max:F1} ms (frame {startFrames.SlowestFrame})");
             }
             int nowSecond = (int)(clock.Elapsed.TotalSeconds - sinceLoad);
             if (nowSecond != second)

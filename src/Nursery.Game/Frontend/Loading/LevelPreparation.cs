@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Nursery.Engine;
 using Nursery.Engine.Hosting;
 using Nursery.Game.Frontend.Sound;
@@ -6,8 +7,9 @@ namespace Nursery.Game.Frontend.Loading;
 
 /// <summary>
 /// What the loading screen makes ahead so the level opens without a stall: the sound clips,
-/// synthesized one a frame on the main thread (each takes a few milliseconds, the screen shows
-/// for a second), and, in a window, the game's code compiled in the background. The renderer
+/// synthesized on the main thread a few milliseconds' worth a frame (a clip takes a few, the
+/// screen shows for a second; a slow machine's slow frames still finish them early), and, in a
+/// window, the game's code compiled in the background. The renderer
 /// makes its textures while nothing is in view on its own.
 /// </summary>
 public sealed class LevelPreparation
@@ -27,6 +29,11 @@ public sealed class LevelPreparation
     public void Step()
     {
         if (Done) return;
-        Done = GameSoundLibrary.PrepareNext();
+        long start = Stopwatch.GetTimestamp();
+        do Done = GameSoundLibrary.PrepareNext();
+        while (!Done && Stopwatch.GetElapsedTime(start).TotalMilliseconds < StepBudgetMs);
     }
+
+    /// <summary>Main-thread time a loading frame gives the clips (well inside a 60 FPS frame).</summary>
+    const double StepBudgetMs = 8;
 }
