@@ -21,6 +21,8 @@ public static class LevelFrameBench
     const int WarmUpFrames = 600;
     /// <summary>Long enough for every station shelf to be stocked once (their first fill makes the items).</summary>
     const int StockedFrames = 7200;
+    /// <summary>Long enough for every baby to have been fetched once (a parent's first fetch makes the copy it reuses).</summary>
+    const int SettledFrames = 36000;
     const int MeasuredFrames = 1200;
 
     public static void RunQuick(TextWriter output)
@@ -32,6 +34,7 @@ public static class LevelFrameBench
         Run(output, "full nursery", walk: false, save: FullNursery, WarmUpFrames);
         Run(output, "full nursery, nurse walking", walk: true, save: FullNursery, WarmUpFrames);
         Run(output, "full nursery, after 2 min", walk: false, save: FullNursery, StockedFrames);
+        Run(output, "full nursery, after 10 min", walk: false, save: FullNursery, SettledFrames);
         RunBusyCommits(output);
     }
 

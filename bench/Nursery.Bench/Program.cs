@@ -11,10 +11,24 @@ if (mode == "bdn")
 if (mode == "render")
 {
     // needs a display: LIBGL_ALWAYS_SOFTWARE=1 xvfb-run -a -s "-noreset -screen 0 1920x1080x24" ...
-    RenderBench.RunWindowed(Console.Out);
+    RenderBench.RunWindowed(Console.Out, args[1..]);
     return;
 }
 Nursery.Engine.Log.ToConsole = false;
+if (mode == "alloc")
+{
+    // -- alloc [settle frames] [measured frames]
+    AllocationBench.Run(Console.Out, args.Length > 1 ? int.Parse(args[1]) : 7200, args.Length > 2 ? int.Parse(args[2]) : 36000);
+    return;
+}
+if (mode == "start")
+{
+    // cold: the first boot of the process pays the first-use costs a player's launch pays
+    bool asWindow = args.Contains("window");
+    LevelStartBench.Run(Console.Out, LevelFrameBench.FullNursery, asWindow ? "full nursery, as a window boots" : "full nursery", asWindow);
+    LevelStartBench.Run(Console.Out, null, asWindow ? "fresh save, as a window boots" : "fresh save", asWindow);
+    return;
+}
 FrameLoopBench.RunQuick(Console.Out);
 RunOptional("Nursery.Bench.ContactsBench");
 RunOptional("Nursery.Bench.StoreFlushBench");

@@ -21,7 +21,8 @@ namespace Nursery.Bench;
 /// pacing. Run it under <c>xvfb-run -a -s "-screen 0 1920x1080x24"</c> with
 /// <c>LIBGL_ALWAYS_SOFTWARE=1</c> for the software-GL figures the window budget is set in.
 /// "cpu" is the main thread's own time per frame (software GL transforms every vertex there),
-/// steadier than frames per second when other work shares the machine.
+/// steadier than frames per second when other work shares the machine; "all threads" adds the
+/// rasterizer's threads. <c>-- render level</c> measures only the level, at 1280×720 and 1920×1080.
 /// </summary>
 public static class RenderBench
 {
@@ -49,25 +50,42 @@ public static class RenderBench
         new("3,000 mixed, close view", Mixed, false, true),
     ];
 
-    public static void RunWindowed(TextWriter output)
+    /// <summary>
+    /// <paramref name="args"/>: "level" measures only the level (as the game opens its window, at
+    /// 1280×720 and 1920×1080); otherwise every case at 1280×720, without and with MSAA.
+    /// </summary>
+    public static void RunWindowed(TextWriter output, string[] args)
     {
         if (!GameWindow.DisplayAvailable(out var reason))
         {
             output.WriteLine($"render bench skipped: no display ({reason})");
             return;
         }
+        if (args.Contains("level") || args.Contains("parts"))
+        {
+            _parts = args.Contains("parts");
+            foreach (var size in LevelSizes)
+                RunWindow(output, msaa: false, onlyInSoftware: false, size, levelOnly: true);
+            return;
+        }
         // on software GL a window without MSAA first: there the multisampled window smooths
         // nothing (see EdgeSmoothing) and costs the most of all; then the window as the game
         // opens it. In this order because Raylib keeps the MSAA request for later windows.
-        RunWindow(output, msaa: false, onlyInSoftware: true);
-        RunWindow(output, msaa: true, onlyInSoftware: false);
+        var defaultSize = (WindowOptions.DefaultWidth, WindowOptions.DefaultHeight);
+        RunWindow(output, msaa: false, onlyInSoftware: true, defaultSize, levelOnly: false);
+        RunWindow(output, msaa: true, onlyInSoftware: false, defaultSize, levelOnly: false);
     }
 
-    static void RunWindow(TextWriter output, bool msaa, bool onlyInSoftware)
+    static readonly (int, int)[] LevelSizes = [(1280, 720), (1920, 1080)];
+
+    /// <summary>"parts": the full level again without its edge filter, without its UI, and with only its UI (where a frame goes).</summary>
+    static bool _parts;
+
+    static void RunWindow(TextWriter output, bool msaa, bool onlyInSoftware, (int, int) size, bool levelOnly)
     {
         using var window = new GameWindow(new WindowOptions
         {
-            size = (WindowOptions.DefaultWidth, WindowOptions.DefaultHeight), saveDirectory = null,
+            size = size, saveDirectory = null,
             vsync = false, targetFps = 0, msaa = msaa,
         });
         using var renderer = new SceneRenderer();
@@ -75,12 +93,12 @@ public static class RenderBench
         string samples = renderer.WindowSamples > 1 ? $"{renderer.WindowSamples}× MSAA window" : "window without MSAA";
         output.WriteLine($"render bench: {window.Width}×{window.Height}, {samples}, {(renderer.SoftwareRasterizer ? "software" : "hardware")} GL");
         // where the scene is smoothed by default (software GL), the figures without it follow
-        bool[] smoothing = renderer.EdgesSmoothed ? [true, false] : [false];
+        bool[] smoothing = levelOnly ? [renderer.EdgesSmoothed] : renderer.EdgesSmoothed ? [true, false] : [false];
         foreach (bool smooth in smoothing)
         {
             renderer.EdgesSmoothed = smooth;
             output.WriteLine(smooth ? "  edges smoothed (FXAA pass):" : "  edges not smoothed:");
-            foreach (var c in Cases)
+            foreach (var c in levelOnly ? [] : Cases)
             {
                 if (window.ShouldClose) break;
                 var world = new World().MakeCurrent();
@@ -112,17 +130,32 @@ public static class RenderBench
                 output.WriteLine($"  {name}: the level never opened");
                 continue;
             }
+            // the parts are measured on one still view, so they compare
             Report(output, name, Measure(window, world, () =>
             {
                 renderer.Draw(world);
                 ui.Draw(world);
-            }, walk: true), renderer);
+            }, walk: !_parts), renderer);
+            if (!_parts || save is null) continue;
+            bool smoothed = renderer.EdgesSmoothed;
+            renderer.EdgesSmoothed = false;
+            Report(output, "  without the edge filter", Measure(window, world, () => { renderer.Draw(world); ui.Draw(world); }, walk: false), renderer);
+            renderer.EdgesSmoothed = smoothed;
+            Report(output, "  without the UI", Measure(window, world, () => renderer.Draw(world), walk: false), renderer);
+            Report(output, "  UI only", Measure(window, world, () => { Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.SkyBlue); ui.Draw(world); }, walk: false), renderer);
+            Report(output, "  nothing drawn", Measure(window, world, () => Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.SkyBlue), walk: false), renderer);
         }
         renderer.LabelFonts = null;
     }
 
-    static void Report(TextWriter output, string name, (double Fps, double DrawMs, double CpuMs) m, SceneRenderer renderer) =>
-        output.WriteLine($"    {name,-28} {m.Fps,6:F1} FPS  cpu {m.CpuMs,5:F2} ms  draw {m.DrawMs,5:F2} ms  ({renderer.LastStats})");
+    static void Report(TextWriter output, string name, Measured m, SceneRenderer renderer) =>
+        output.WriteLine($"    {name,-28} {m.Fps,6:F1} FPS  p99 {m.P99Ms,5:F1} ms  cpu {m.CpuMs,5:F2} ms  all threads {m.ProcessCpuMs,6:F2} ms  draw {m.DrawMs,5:F2} ms  ({renderer.LastStats})");
+
+    /// <summary>
+    /// Per frame: the main thread's CPU, and the whole process's (the software rasterizer's threads
+    /// too): on a busy machine frames per second drift with the load, the CPU a frame costs much less.
+    /// </summary>
+    readonly record struct Measured(double Fps, double DrawMs, double CpuMs, double ProcessCpuMs, double P99Ms);
 
     /// <summary>The level booted as a player starts it, on an in-memory save; null when it did not open.</summary>
     static World? BootLevel(Action? save)
@@ -136,7 +169,7 @@ public static class RenderBench
         return world.Scenes.activeSceneIndex == NurseryGame.LevelScene ? world : null;
     }
 
-    static (double Fps, double DrawMs, double CpuMs) Measure(GameWindow window, World world, Action draw, bool walk)
+    static Measured Measure(GameWindow window, World world, Action draw, bool walk)
     {
         double drawMs = 0;
         void Draw()
@@ -149,15 +182,21 @@ public static class RenderBench
         for (; frames < WarmupFrames; frames++) Frame(window, world, Draw, walk, frames);
         drawMs = 0;
         var clock = Stopwatch.StartNew();
-        double cpu0 = ThreadCpuMs();
+        double cpu0 = ThreadCpuMs(), all0 = CpuMs(ProcessCpuClock);
         int measured = 0;
+        var frameMs = new List<double>(1024);
         while (clock.Elapsed.TotalSeconds < MeasureSeconds && !window.ShouldClose)
         {
+            long f0 = Stopwatch.GetTimestamp();
             Frame(window, world, Draw, walk, frames++);
+            frameMs.Add(Stopwatch.GetElapsedTime(f0).TotalMilliseconds);
             measured++;
         }
-        double cpuMs = (ThreadCpuMs() - cpu0) / Math.Max(1, measured);
-        return (measured / clock.Elapsed.TotalSeconds, drawMs / Math.Max(1, measured), cpuMs);
+        int n = Math.Max(1, measured);
+        double cpuMs = (ThreadCpuMs() - cpu0) / n, allMs = (CpuMs(ProcessCpuClock) - all0) / n;
+        frameMs.Sort();
+        double p99 = frameMs.Count == 0 ? 0 : frameMs[Math.Min(frameMs.Count - 1, (int)(frameMs.Count * 0.99))];
+        return new Measured(measured / clock.Elapsed.TotalSeconds, drawMs / n, cpuMs, allMs, p99);
     }
 
     /// <summary>One frame; when walking, the nurse paces up and down (two seconds each way).</summary>
@@ -176,13 +215,16 @@ public static class RenderBench
     }
 
     /// <summary>CPU time of the calling thread in milliseconds (Linux; NaN elsewhere).</summary>
-    static double ThreadCpuMs()
+    static double ThreadCpuMs() => CpuMs(ThreadCpuClock);
+
+    static double CpuMs(int clock)
     {
         if (!OperatingSystem.IsLinux()) return double.NaN;
         var ts = new long[2];
-        return clock_gettime(ThreadCpuClock, ts) == 0 ? ts[0] * 1e3 + ts[1] / 1e6 : double.NaN;
+        return clock_gettime(clock, ts) == 0 ? ts[0] * 1e3 + ts[1] / 1e6 : double.NaN;
     }
 
+    const int ProcessCpuClock = 2;  // CLOCK_PROCESS_CPUTIME_ID
     const int ThreadCpuClock = 3;   // CLOCK_THREAD_CPUTIME_ID
 
     [System.Runtime.InteropServices.DllImport("libc")]

@@ -10,7 +10,7 @@ public static class RunReport
     /// <summary>Writes the report; a file that cannot be written ends in a <see cref="StartupError"/> naming it.</summary>
     /// <param name="fps">Frames per second of a windowed run (mean, since the last scene load, worst second); headless runs have none.</param>
     public static void Write(string path, World world, FrameStats stats, IReadOnlyDictionary<string, object> game,
-        IReadOnlyDictionary<string, double>? fps = null)
+        IReadOnlyDictionary<string, double>? fps = null, SceneStartFrames? startFrames = null)
     {
         var report = new Dictionary<string, object>
         {
@@ -26,6 +26,19 @@ public static class RunReport
             ["scene"] = world.Scenes.activeSceneIndex,
         };
         if (fps is not null) report["fps"] = fps;
+        if (startFrames is not null && startFrames.Scene >= 0)
+        {
+            // wall time of the frames right after the last scene load (a windowed run's opening)
+            report["scene_start"] = new Dictionary<string, double>
+            {
+                ["build_frame_ms"] = Math.Round(startFrames.BuildFrameMs, 2),
+                ["frames"] = startFrames.Count,
+                ["first_frame_ms"] = startFrames.Count > 0 ? Math.Round(startFrames.Frames[0], 2) : 0,
+                ["p99_ms"] = Math.Round(startFrames.Percentile(99), 2),
+                ["max_ms"] = Math.Round(startFrames.Max, 2),
+                ["slowest_frame"] = startFrames.SlowestFrame,
+            };
+        }
         foreach (var (k, v) in game) report[k] = v;
         try
         {

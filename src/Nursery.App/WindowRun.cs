@@ -40,17 +40,22 @@ public static class WindowRun
         window.PauseChanged += paused => world.RaiseApplicationPause(paused);
 
         var stats = new FrameStats();
+        var startFrames = new SceneStartFrames();
+        bool startLogged = false;
         var clock = Stopwatch.StartNew();
         // frames per second as the player sees them, counted afresh from the last scene load
         // (the loading screen's long first frames say nothing about the level)
         double sinceLoad = 0;
         int framesSinceLoad = 0, second = 0, framesThisSecond = 0, worstSecond = -1;
-        world.Scenes.SceneLoaded += _ =>
+        world.Scenes.SceneLoaded += index =>
         {
             sinceLoad = clock.Elapsed.TotalSeconds;
             framesSinceLoad = framesThisSecond = 0;
             second = 0;
             worstSecond = -1;
+            startFrames.SceneLoaded(index);
+            scene.PrepareScene(world);
+            startLogged = false;
         };
         void Draw()
         {
@@ -61,6 +66,7 @@ public static class WindowRun
         while (true)
         {
             bool last = window.ShouldClose || options.Seconds is float s && clock.Elapsed.TotalSeconds >= s;
+            long frameStart = Stopwatch.GetTimestamp();
             DeviceInput.Sample(world.Input);
             window.BeginFrame();
             modes.Follow();
@@ -70,6 +76,12 @@ public static class WindowRun
             if (last && options.ScreenshotFile is not null) window.TakeScreenshot(options.ScreenshotFile);
             window.EndFrame();
             text.BakePending(); // also tells the label layouts the fonts changed
+            startFrames.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+            if (options.Dev && startFrames.Full && !startLogged)
+            {
+                startLogged = true;
+                Log.Info($"scene {startFrames.Scene} start: build frame {startFrames.BuildFrameMs:F1} ms, first frame {startFrames.Frames[0]:F1} ms, first {startFrames.Count} frames p99 {startFrames.Percentile(99):F1} ms, max {startFrames.Max:F1} ms (frame {startFrames.SlowestFrame})");
+            }
             int nowSecond = (int)(clock.Elapsed.TotalSeconds - sinceLoad);
             if (nowSecond != second)
             {
@@ -93,7 +105,7 @@ public static class WindowRun
                     // fewest frames in one whole second after the first one since the load
                     ["worst_second"] = Math.Max(worstSecond, 0),
                 };
-                RunReport.Write(options.ReportFile, world, stats, NurseryGame.Summary(world), fps);
+                RunReport.Write(options.ReportFile, world, stats, NurseryGame.Summary(world), fps, startFrames);
             }
         }
         finally

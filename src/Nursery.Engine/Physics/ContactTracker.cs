@@ -103,7 +103,7 @@ internal sealed class ContactTracker
 
     void Tally(int slot, int delta)
     {
-        if (slot >= _perSlot.Length) Array.Resize(ref _perSlot, Math.Max(slot + 1, _perSlot.Length * 2));
+        if (slot >= _perSlot.Length) Array.Resize(ref _perSlot, Math.Max(slot + 1, PhysicsWorld.GrownCapacity(_perSlot.Length, PhysicsWorld.LevelColliders)));
         _perSlot[slot] += delta;
     }
 

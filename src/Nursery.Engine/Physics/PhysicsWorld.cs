@@ -40,6 +40,15 @@ public sealed partial class PhysicsWorld
 
     readonly List<int> _stepCandidates = new(64);
 
+    // A small world (a test, a tool) stays small; a level outgrows the first arrays while it is
+    // built and then jumps at once to room for a whole nursery with its bills in flight, so play
+    // that leaves bills lying about does not copy the arrays over and over (each copy is garbage).
+    internal const int LevelColliders = 1024;
+    internal const int LevelBodies = 512;
+
+    /// <summary>The next capacity of arrays that are full at <paramref name="length"/>: doubled, and at least <paramref name="firstStep"/>.</summary>
+    internal static int GrownCapacity(int length, int firstStep) => Math.Max(firstStep, length * 2);
+
     public PhysicsWorld(World world)
     {
         _world = world;
@@ -126,7 +135,7 @@ public sealed partial class PhysicsWorld
         }
         if (_high == _colliders.Length)
         {
-            int n = _high * 2;
+            int n = GrownCapacity(_high, LevelColliders);
             Array.Resize(ref _colliders, n);
             Array.Resize(ref _transforms, n);
             Array.Resize(ref _bodyOf, n);
@@ -151,8 +160,9 @@ public sealed partial class PhysicsWorld
         {
             if (_bodyHigh == _bodies.Length)
             {
-                Array.Resize(ref _bodies, _bodyHigh * 2);
-                Array.Resize(ref _bodyColliders, _bodyHigh * 2);
+                int n = GrownCapacity(_bodyHigh, LevelBodies);
+                Array.Resize(ref _bodies, n);
+                Array.Resize(ref _bodyColliders, n);
             }
             id = _bodyHigh++;
         }

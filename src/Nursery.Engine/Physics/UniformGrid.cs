@@ -33,6 +33,8 @@ internal sealed class UniformGrid
     const int MaxCells = 256;
     const int Limit = 1 << 20;
     const int None = -1;
+    /// <summary>Filings a level's colliders need (a collider takes one to a few cells), see <see cref="PhysicsWorld.GrownCapacity"/>.</summary>
+    const int LevelNodes = 4 * PhysicsWorld.LevelColliders;
 
     readonly Dictionary<long, int> _heads = new();   // cell → first node, or None
     readonly List<int> _large = new();
@@ -84,7 +86,7 @@ internal sealed class UniformGrid
 
     public void Insert(int slot, in CellRange r)
     {
-        if (slot >= _seen.Length) Array.Resize(ref _seen, Math.Max(slot + 1, _seen.Length * 2));
+        if (slot >= _seen.Length) Array.Resize(ref _seen, Math.Max(slot + 1, PhysicsWorld.GrownCapacity(_seen.Length, PhysicsWorld.LevelColliders)));
         if (r.Large) { _large.Add(slot); return; }
         for (int x = r.X0; x <= r.X1; x++)
             for (int y = r.Y0; y <= r.Y1; y++)
@@ -137,8 +139,9 @@ internal sealed class UniformGrid
         }
         if (_nodeHigh == _nodeSlot.Length)
         {
-            Array.Resize(ref _nodeSlot, _nodeHigh * 2);
-            Array.Resize(ref _nodeNext, _nodeHigh * 2);
+            int n = PhysicsWorld.GrownCapacity(_nodeHigh, LevelNodes);
+            Array.Resize(ref _nodeSlot, n);
+            Array.Resize(ref _nodeNext, n);
         }
         return _nodeHigh++;
     }

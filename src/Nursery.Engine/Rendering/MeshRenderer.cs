@@ -101,6 +101,18 @@ public sealed class MeshRenderer : Behaviour, IRenderSlot
     /// </summary>
     public float outline { get; set; }
 
+    /// <summary>
+    /// Shares <paramref name="source"/>'s materials, as assigning its <see cref="sharedMaterials"/>
+    /// would, without making arrays when the counts match (a reused copy taking its original's look).
+    /// </summary>
+    public void ShareMaterialsOf(MeshRenderer source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        if (_materials.Length != source._materials.Length) _materials = new Material[source._materials.Length];
+        Array.Copy(source._materials, _materials, _materials.Length);
+        _ownedMask = 0;
+    }
+
     /// <summary>Material used for sub-mesh <paramref name="subMesh"/> (the last one repeats). For drawing; no copy.</summary>
     public Material MaterialFor(int subMesh) => _materials[Math.Min(subMesh, _materials.Length - 1)];
 

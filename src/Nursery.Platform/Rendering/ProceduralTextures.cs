@@ -16,6 +16,32 @@ internal sealed unsafe class ProceduralTextures : IDisposable
     readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
     readonly HashSet<string> _unknown = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// The ids materials and effects name, made ahead by <see cref="PrepareNext"/> (one made on the
+    /// level's first frame stalls it: the first pattern also pays for its code's first run).
+    /// An id missing here is still made on first use.
+    /// </summary>
+    static readonly string[] KnownIds =
+    [
+        "tiles", "checker", "stripes", "dots", "planks", "grid", "waves", "stars", "hearts", "blob", "particle",
+        "heart", "star", "sparkle", "coin", "confetti", "puff",
+    ];
+
+    int _prepared;
+
+    /// <summary>Makes the next known texture not made yet; false once all are made. The renderer calls it while nothing is in view.</summary>
+    public bool PrepareNext()
+    {
+        while (_prepared < KnownIds.Length)
+        {
+            string id = KnownIds[_prepared++];
+            if (_textures.ContainsKey(id)) continue;
+            IdFor(id);
+            return true;
+        }
+        return false;
+    }
+
     /// <summary>GL id of the texture for <paramref name="id"/>; Raylib's white texel for none.</summary>
     public uint IdFor(string? id)
     {

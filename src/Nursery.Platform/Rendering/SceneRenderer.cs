@@ -86,6 +86,7 @@ public sealed partial class SceneRenderer : IDisposable
             Raylib.ClearBackground(RenderColors.ToRaylib(NoCameraColor));
             LastView = null;
             LastStats = default;
+            PrepareNext();
             return;
         }
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
@@ -114,6 +115,74 @@ public sealed partial class SceneRenderer : IDisposable
         _labels.DrawFacing();
         _meshes.EndFrame();
         LastStats = stats;
+    }
+
+    /// <summary>
+    /// Uploads the meshes of every renderer in <paramref name="world"/>, seen or not, with their
+    /// coarser copies. The host calls it right after a scene was built (in the loading screen's
+    /// last frame), so the scene's first frame does not upload them all while the player watches.
+    /// </summary>
+    public void PrepareScene(World world)
+    {
+        var list = RenderRegistry.Of(world).renderers;
+        for (int i = 0; i < list.Count; i++)
+        {
+            for (Mesh? mesh = list[i].mesh; mesh is not null; mesh = mesh.lowDetail)
+                if (mesh.indices.Length > 0) _meshes.Get(mesh);
+        }
+    }
+
+    /// <summary>
+    /// While nothing is in view (the loading screen) the renderer makes, one piece a frame, what
+    /// the level's first frame would otherwise make all at once: its textures and the edge filter.
+    /// </summary>
+    void PrepareNext()
+    {
+        if (_textures.PrepareNext()) return;
+        if (_warmedUp) return;
+        _warmedUp = true;
+        WarmUpPasses();
+    }
+
+    bool _warmedUp;
+
+    /// <summary>
+    /// Runs every pass once with one invisible (zero-size) instance each, into the edge filter's
+    /// picture and through the filter: a software rasterizer compiles its pixel code for each
+    /// shader and state on first use, which would otherwise fall in the level's first frame.
+    /// The loading screen's own picture covers what this leaves on the screen.
+    /// </summary>
+    void WarmUpPasses()
+    {
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        var smoothing = EdgesSmoothed ? _smoothing ??= new EdgeSmoothing() : null;
+        smoothing?.Begin(width, height);
+        Raylib.ClearBackground(RenderColors.ToRaylib(NoCameraColor));
+        _instances.Clear();
+        _commands.Clear();
+        var stats = new SceneStats();
+        var box = Mesh.Primitive(MeshShape.Box);
+        WarmUpCommand(new BatchKey(box, 0, null, Vector2.One), ref stats);
+        WarmUpCommand(new BatchKey(box, 0, "tiles", Vector2.One), ref stats);
+        _opaqueCommands = _commands.Count;
+        WarmUpCommand(new BatchKey(_shadowMesh, 0, "blob", Vector2.One), ref stats);
+        _shadowCommands = 1;
+        WarmUpCommand(new BatchKey(box, 0, null, Vector2.One), ref stats);
+        _transparentCommands = 1;
+        WarmUpCommand(new BatchKey(Mesh.Primitive(MeshShape.Quad), 0, "particle", Vector2.One), ref stats);
+        _instances.Upload();
+        Rlgl.DrawRenderBatchActive();
+        DrawPasses(null, new SceneView { ViewProjection = Matrix4x4.Identity });
+        smoothing?.End();
+        _instances.Clear();
+        _commands.Clear();
+    }
+
+    void WarmUpCommand(in BatchKey key, ref SceneStats stats)
+    {
+        int at = _instances.Append();
+        InstanceLayout.Write(_instances.Data, at, Matrix4x4.CreateScale(0f), Color.white, Color.black, unlit: false);
+        AddCommand(key, _instances.Count - 1, 1, ref stats);
     }
 
     void DrawPasses(Light? light, in SceneView view)

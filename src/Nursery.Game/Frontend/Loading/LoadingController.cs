@@ -1,12 +1,14 @@
 using System.Collections;
 using Nursery.Engine;
+using Nursery.Game.Core;
 using Nursery.Game.Sdk;
 
 namespace Nursery.Game.Frontend.Loading;
 
 /// <summary>
-/// Runs the loading screen: waits for the SDK and at least <see cref="MINIMUM_WAIT"/> while the
-/// bar fills, then fetches the remote flags and opens the level.
+/// Runs the loading screen: waits for the SDK, for what the level needs made ahead
+/// (<see cref="LevelPreparation"/>, a share every frame) and at least <see cref="MINIMUM_WAIT"/>
+/// while the bar fills, then fetches the remote flags and opens the level.
 /// </summary>
 public sealed class LoadingController : Behaviour
 {
@@ -19,6 +21,10 @@ public sealed class LoadingController : Behaviour
     float _TessalyProgress;
     bool _tessalyLoaded;
     float _startTime;
+    readonly LevelPreparation _preparation = new();
+
+    /// <summary>What the screen makes ahead for the level (for tests and tools).</summary>
+    public LevelPreparation Preparation => _preparation;
 
     /// <summary>Not used by the sequence; kept for tuning the view by hand.</summary>
     public float EditorDebugValue = 0.5f;
@@ -37,9 +43,12 @@ public sealed class LoadingController : Behaviour
 
     protected override void Start()
     {
+        _preparation.Begin(windowed: World.Current.Services.Get<LaunchOptions>() is { Headless: false });
         SaveNoticeView.ShowPending();
         StartCoroutine(Sequence());
     }
+
+    protected override void Update() => _preparation.Step();
 
     protected override void OnDestroy() => Tessaly.UnSubscribeOnInitFinishedEvent(OnTessalyInitFinished);
 
@@ -51,7 +60,7 @@ public sealed class LoadingController : Behaviour
         Log.Info("LOADING STARTED...");
         _startTime = Time.time;
         _TessalyProgress = 0f;
-        while (!_tessalyLoaded || Time.time - _startTime < MINIMUM_WAIT)
+        while (!_tessalyLoaded || !_preparation.Done || Time.time - _startTime < MINIMUM_WAIT)
         {
             yield return Step;
             if (_TessalyProgress <= 1f) _TessalyProgress += PERCENT_PER_STEP;

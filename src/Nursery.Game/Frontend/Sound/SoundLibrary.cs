@@ -47,13 +47,25 @@ public sealed class SoundLibrary
 
     /// <summary>Builds a library from the given recipes; names must be unique.</summary>
     public SoundLibrary(IEnumerable<SoundRecipe> recipes)
+        : this(Render(recipes))
+    {
+    }
+
+    /// <summary>A library of clips already synthesized (the loading screen makes them a few a frame); names must be unique.</summary>
+    public SoundLibrary(IEnumerable<SoundClip> clips)
+    {
+        ArgumentNullException.ThrowIfNull(clips);
+        foreach (var clip in clips)
+        {
+            if (!_clips.TryAdd(clip.Name, clip))
+                throw new ArgumentException($"two sounds are named '{clip.Name}'", nameof(clips));
+        }
+    }
+
+    static IEnumerable<SoundClip> Render(IEnumerable<SoundRecipe> recipes)
     {
         ArgumentNullException.ThrowIfNull(recipes);
-        foreach (var recipe in recipes)
-        {
-            if (!_clips.TryAdd(recipe.Name, SoundSynth.Render(recipe)))
-                throw new ArgumentException($"two sounds are named '{recipe.Name}'", nameof(recipes));
-        }
+        foreach (var recipe in recipes) yield return SoundSynth.Render(recipe);
     }
 
     public IReadOnlyCollection<string> Names => _clips.Keys;

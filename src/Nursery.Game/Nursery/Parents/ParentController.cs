@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nursery.Engine;
 using Nursery.Engine.Animation;
+using Nursery.Engine.Rendering;
 using Nursery.Game.Babies;
 using Nursery.Game.Core;
 using Nursery.Game.Sdk;
@@ -92,7 +93,7 @@ public sealed class ParentController : Behaviour
     /// <summary>Forgets the last fetch: drops a copy still in the arms; the baby calls it before sending it in.</summary>
     public void Reset()
     {
-        if (newBabyInHand is not null) Destroy(newBabyInHand);
+        ReleaseToPool(newBabyInHand);
         newBabyInHand = null;
         isLeaving = false;
         isVip = false;
@@ -172,7 +173,11 @@ public sealed class ParentController : Behaviour
         }
     }
 
-    /// <summary>The baby on the spot vanishes and a copy of it, keeping its skin, settles into the arms.</summary>
+    /// <summary>
+    /// The baby on the spot vanishes and a copy of it, keeping its skin, settles into the arms.
+    /// The copy comes from the world's pool (the baby is its template) and goes back there when
+    /// the parent leaves, so a busy nursery does not build a baby tree at every pick-up.
+    /// </summary>
     void PickUpBaby()
     {
         var baby = babyController;
@@ -180,11 +185,19 @@ public sealed class ParentController : Behaviour
         baby.DisableVipVisual();
         var babyObject = baby.gameObject;
         var at = babyObject.transform.position;
-        // hidden first, so the copy is made asleep and its skin choosers can be switched off before it wakes
+        // hidden first, so the copy is taken asleep and its skin choosers can be switched off before it wakes
         babyObject.SetActive(false);
-        var copy = Instantiate(babyObject, root ?? transform);
-        foreach (var s in copy.GetComponentsInChildren<BabySkinSelector>(true)) s.enabled = false;
-        foreach (var s in copy.GetComponentsInChildren<KidSkinSelector>(true)) s.enabled = false;
+        var copy = TakePooled(babyObject, root ?? transform);
+        // a reused copy wears what it wore last time: it takes the baby's look of this visit
+        ShareLook(babyObject.transform, copy.transform);
+        if (!ReferenceEquals(copy, _copyParts))
+        {
+            _copyParts = copy;
+            _copySkinSelectors = copy.GetComponentsInChildren<BabySkinSelector>(true);
+            _copyKidSelectors = copy.GetComponentsInChildren<KidSkinSelector>(true);
+        }
+        foreach (var s in _copySkinSelectors) s.enabled = false;
+        foreach (var s in _copyKidSelectors) s.enabled = false;
         // nobody serves the copy: its contact box stays off
         var box = copy.GetComponent<BoxCollider>();
         if (box is not null) box.enabled = false;
@@ -201,6 +214,20 @@ public sealed class ParentController : Behaviour
 
     // the crawl route of the baby's spot: between the cribs, never through them
     Vector3[] Route => babySpotController?.crawlRoute ?? System.Array.Empty<Vector3>();
+
+    // the skin choosers of the last copy taken (a copy's tree never changes)
+    GameObject? _copyParts;
+    BabySkinSelector[] _copySkinSelectors = [];
+    KidSkinSelector[] _copyKidSelectors = [];
+
+    /// <summary>Every renderer of the copy takes the materials of the same renderer in the baby (the trees match).</summary>
+    static void ShareLook(Transform from, Transform to)
+    {
+        var source = from.GetComponent<MeshRenderer>();
+        var target = to.GetComponent<MeshRenderer>();
+        if (source is not null && target is not null) target.ShareMaterialsOf(source);
+        for (int i = 0, n = Math.Min(from.childCount, to.childCount); i < n; i++) ShareLook(from.GetChild(i), to.GetChild(i));
+    }
 
     void Leave(float dt)
     {
@@ -219,7 +246,7 @@ public sealed class ParentController : Behaviour
         {
             isLeaving = false;
             parcoursIndex = 0;
-            if (newBabyInHand is not null) Destroy(newBabyInHand);
+            ReleaseToPool(newBabyInHand);
             newBabyInHand = null;
             gameObject.SetActive(false);
             return;

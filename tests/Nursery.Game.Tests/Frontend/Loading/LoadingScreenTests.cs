@@ -1,6 +1,7 @@
 using Nursery.Engine;
 using Nursery.Engine.UI;
 using Nursery.Game.Frontend.Loading;
+using Nursery.Game.Frontend.Sound;
 using Nursery.Game.Level;
 using Nursery.Game.Sdk;
 using Nursery.Game.Tests.Sdk;
@@ -31,6 +32,33 @@ public sealed class LoadingScreenTests
             w.Host.Frame();
         }
         return (w.World.Scenes.activeSceneIndex == NurseryGame.LevelScene ? w.World.Time.time : float.NaN, last, fullAt);
+    }
+
+    /// <summary>A level that notes, as it is built, whether the sound clips were already synthesized.</summary>
+    sealed class SoundCheckingLevel : ISceneBuilder
+    {
+        public bool? ClipsReadyAtBuild;
+
+        public void Build(World world)
+        {
+            ClipsReadyAtBuild = GameSoundLibrary.IsReady;
+            new GameObject("Level");
+        }
+    }
+
+    [Fact]
+    public void The_screen_synthesizes_the_sound_clips_so_the_level_is_built_with_them_ready()
+    {
+        using var w = new SdkWorld();
+        Tessaly.Current.InitDelay = 0f;
+        var level = new SoundCheckingLevel();
+        w.World.Scenes.Register(NurseryGame.LoadingScene, new LoadingSceneBuilder());
+        w.World.Scenes.Register(NurseryGame.LevelScene, level);
+        w.World.Scenes.LoadSceneNow(NurseryGame.LoadingScene);
+        var controller = w.Host.Find<LoadingController>()!;
+        Assert.True(w.Host.RunUntil(() => w.World.Scenes.activeSceneIndex == NurseryGame.LevelScene, 6f));
+        Assert.True(controller.Preparation.Done);
+        Assert.True(level.ClipsReadyAtBuild);
     }
 
     [Fact]

@@ -72,8 +72,61 @@ public sealed class ParentFetchTests
         }, 60f));
         Assert.Equal(new[] { 2, 1, 0 }, back);
         Assert.InRange(Vector3.Distance(parent.transform.position, BabyTestWorld.PathPoint(0)), 0f, 0.11f);
-        Assert.False(copy); // destroyed with the walk
+        t.Host.Frame();
+        // given back with the walk: out of play, waiting for the baby's next fetch
+        Assert.False(copy.activeInHierarchy);
+        Assert.Equal(1, t.World.Pools.WaitingCount(baby.gameObject));
         Assert.Equal(0, parent.parcoursIndex);
+    }
+
+    [Fact]
+    public void The_next_fetch_reuses_the_copy_given_back_and_it_wears_the_baby_s_look_of_that_visit()
+    {
+        var (t, baby, parent) = Served();
+        Assert.True(t.Host.RunUntil(() => parent.newBabyInHand is not null, 60f));
+        var first = parent.newBabyInHand!;
+        Assert.True(t.Host.RunUntil(() => !parent.gameObject.activeSelf, 60f));
+
+        // the baby comes back in another skin (as a universe's skin chooser dresses it at every visit)
+        Assert.True(t.RunUntilNeeding(baby));
+        var skin = new Engine.Rendering.Material(Color.Hex("#123456"));
+        var babyRenderers = baby.GetComponentsInChildren<Engine.Rendering.MeshRenderer>(true);
+        babyRenderers[0].sharedMaterial = skin;
+        Serve(t, baby);
+        Assert.True(t.Host.RunUntil(() => parent.newBabyInHand is not null, 60f));
+
+        var copy = parent.newBabyInHand!;
+        Assert.Same(first, copy);
+        Assert.Equal(0, t.World.Pools.WaitingCount(baby.gameObject));
+        Assert.Same(parent.root, copy.transform.parent);
+        Assert.Same(skin, copy.GetComponentsInChildren<Engine.Rendering.MeshRenderer>(true)[0].sharedMaterial);
+        Assert.False(copy.GetComponent<BabySkinSelector>()!.enabled);
+        var copyBaby = copy.GetComponent<BabyController>()!;
+        Assert.False(copyBaby.mBoxCollider!.enabled);
+        Assert.True(t.Host.RunUntil(() => !copyBaby.isGettingLift, 5f));
+        Assert.Equal(copyBaby.babyInArmLocalPos, copy.transform.localPosition);
+        Assert.Equal(copyBaby.babyInArmLocalScale, copy.transform.localScale);
+
+        // round trips leave nothing behind: the baby and its one copy, waiting
+        Assert.True(t.Host.RunUntil(() => !parent.gameObject.activeSelf, 60f));
+        t.Host.Frame();
+        Assert.Equal(2, CountBabies(t.World));
+        Assert.Equal(1, t.World.Pools.WaitingCount(baby.gameObject));
+    }
+
+    static void Serve(BabyTestWorld t, BabyController baby)
+    {
+        baby.ChooseNeed(1f);
+        baby.nurseBotController = t.AddCarrier("b");
+        baby.SatisfyNeedByBot();
+        t.Host.Frame();
+    }
+
+    static int CountBabies(World world)
+    {
+        var all = new List<BabyController>();
+        world.CollectAll(all, includeInactive: true);
+        return all.Count;
     }
 
     [Fact]
