@@ -26,8 +26,8 @@ public static class GameSetup
             store.Flush();
             Log.Info("progress reset (--reset)");
         }
-        world.Services.Set<IPrefsStore>(store);
         if (SaveNoticeFor(store) is string notice) world.Services.Set(new SaveNotice(notice));
+        world.Services.Set(CommitJournal.Wrap(store, world));
         if (options.Language is not null) Loc.OverrideLanguage(options.Language);
         if (options.Dev) LocalizationDebugKeys.Install();
         beforeBoot?.Invoke(world);

@@ -1,0 +1,69 @@
+using Nursery.Proof;
+using Xunit.Abstractions;
+
+namespace Nursery.Game.Tests.App;
+
+/// <summary>
+/// The real game, killed with SIGKILL at seeded random moments while it plays itself on one save
+/// (one kill during a pay-in, one as a trip to the next universe is saved), and started again each
+/// time: the save on disk is always what the game had announced it committed (at most the commit in
+/// flight missing), each restart opens it with the same cash and spots, and no run logs an error.
+/// The long drill with its table: <c>dotnet run --project tools/Nursery.Proof -- crash</c>.
+/// </summary>
+public sealed class CrashSafetyTests(CrashSafetyTests.Drill drill, ITestOutputHelper output) : IClassFixture<CrashSafetyTests.Drill>
+{
+    /// <summary>One drill for the class: its kills are the slow part.</summary>
+    public sealed class Drill : IDisposable
+    {
+        public CrashDrill Run { get; }
+        public string Table { get; }
+
+        public Drill()
+        {
+            string dir = Directory.CreateTempSubdirectory("nursery-crash-").FullName;
+            Run = new CrashDrill
+            {
+                Executable = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "nursery.exe" : "nursery"),
+                SaveDirectory = dir, Kills = 20, Seed = 7, MaxRunSeconds = 2.0, MomentTimeout = 15.0,
+            };
+            var progress = new StringWriter();
+            Run.Run(progress);
+            Run.PrintTable(progress);
+            Table = progress.ToString();
+        }
+
+        public void Dispose()
+        {
+            try { Directory.Delete(Run.SaveDirectory, true); } catch (IOException) { }
+        }
+    }
+
+    [Fact]
+    public void Every_kill_leaves_the_save_the_game_announced_and_every_restart_opens_it_whole()
+    {
+        output.WriteLine(drill.Table);
+        var results = drill.Run.Results;
+        Assert.Equal(drill.Run.Kills, results.Count);
+        Assert.Empty(drill.Run.Failures);
+        Assert.All(results, r => Assert.True(r.Matched && r.Behind <= 1, $"kill {r.Index + 1}: behind {r.Behind}"));
+        Assert.Equal(0, results.Sum(r => r.MoneyCreated));
+        Assert.Equal(0, results.Sum(r => r.SpotsLost));
+        // most kills land while the level plays, not only during loading
+        Assert.True(results.Count(r => r.LevelReached) >= results.Count / 2, drill.Table);
+    }
+
+    [Fact]
+    public void One_kill_lands_during_a_pay_in()
+    {
+        var kill = drill.Run.Results[drill.Run.PurchaseKill];
+        Assert.True(!kill.Note.StartsWith("SKIPPED") && kill.Matched, drill.Table);
+    }
+
+    [SkippableFact]
+    public void One_kill_lands_as_a_trip_to_the_next_universe_is_saved()
+    {
+        var kill = drill.Run.Results[drill.Run.TravelKill];
+        Skip.If(kill.Note.StartsWith("SKIPPED"), $"no trip was taken while the game played itself: {kill.Note}");
+        Assert.True(kill.Matched && kill.LevelReached, drill.Table);
+    }
+}

@@ -1,0 +1,190 @@
+using System.Diagnostics;
+using Nursery.Engine.Storage;
+using Nursery.Game.Core.Saves;
+
+namespace Nursery.Proof;
+
+/// <summary>
+/// Kills the real game with SIGKILL again and again while it plays itself on one save, and checks
+/// the save after every kill: the database equals the commits the game announced, replayed in
+/// order (all of them, or all but the one in flight), the next start opens it and reaches the
+/// level with the same cash and spots, and no run logged an error. Used by the crash-safety test
+/// (a short drill) and by <c>nursery-proof crash</c> (a long one, printing the table).
+/// </summary>
+public sealed class CrashDrill
+{
+    public enum Moment { Random, Purchase, Travel }
+
+    public sealed record Kill(int Index, Moment Moment, string Note, int CommitsSeen, int Behind, double LostSeconds,
+        bool Matched, long MoneyCreated, long SpotsLost, bool LevelReached);
+
+    public required string Executable { get; init; }
+    public required string SaveDirectory { get; init; }
+    public int Kills { get; init; } = 20;
+    public int Seed { get; init; } = 1;
+    public int StartCash { get; init; } = 5000;
+    /// <summary>Real seconds a run may play before its random kill (the game plays about 50 game seconds per real one).</summary>
+    public double MaxRunSeconds { get; init; } = 2.0;
+    /// <summary>Real seconds to wait for a purchase or a trip before giving that kill up.</summary>
+    public double MomentTimeout { get; init; } = 20.0;
+    /// <summary>Kill number that waits for a purchase, and the one that waits for a trip to the next universe.</summary>
+    public int PurchaseKill { get; init; } = 1;
+    public int TravelKill { get; init; } = 2;
+
+    public List<Kill> Results { get; } = new();
+    public List<string> Failures { get; } = new();
+    public int ErrorsLogged { get; private set; }
+
+    public void Run(TextWriter? progress = null)
+    {
+        Directory.CreateDirectory(SaveDirectory);
+        SaveFile.Create(SaveDirectory, [new(SaveKeys.MyCash.Name, StartCash)]);
+        var rng = new Random(Seed);
+        var before = SaveFile.Read(SaveDirectory);
+        for (int k = 0; k < Kills; k++)
+        {
+            var moment = k == PurchaseKill ? Moment.Purchase : k == TravelKill ? Moment.Travel : Moment.Random;
+            string journal = Path.Combine(SaveDirectory, $"journal-{k:D3}.jsonl");
+            using var game = Start(journal, Seed * 1000 + k, seconds: 100_000);
+            string note = WaitForMoment(game, journal, moment, rng);
+            game.Kill(); // SIGKILL on Unix: no handler, no flush, no goodbye
+            game.WaitForExit();
+
+            var log = CommitLog.Read(journal);
+            var after = SaveFile.Read(SaveDirectory);
+            var kill = Check(k, moment, note, before, log, after);
+            Results.Add(kill);
+            progress?.WriteLine($"kill {k + 1,3}: {moment,-8} commits {kill.CommitsSeen,5}  behind {kill.Behind}  {note}");
+            before = after;
+        }
+        FinalRun(before);
+        ErrorsLogged = CountErrors();
+        if (ErrorsLogged > 0) Failures.Add($"{ErrorsLogged} error line(s) in nursery.log");
+    }
+
+    Kill Check(int k, Moment moment, string note, IReadOnlyDictionary<string, string> before, CommitLog log,
+        IReadOnlyDictionary<string, string> after)
+    {
+        int n = log.Commits.Count;
+        int behind = Same(after, log.Replay(before, n)) ? 0 : n > 0 && Same(after, log.Replay(before, n - 1)) ? 1 : -1;
+        bool matched = behind >= 0;
+        if (!matched) Failures.Add($"kill {k + 1}: the save holds neither the last announced commit nor the one before ({Diff(after, log.Replay(before, n))})");
+        double lost = behind == 1 ? log.Commits[n - 1].Time - (n > 1 ? log.Commits[n - 2].Time : 0) : 0;
+        // this run started on the save the previous kill left: it must show that save's cash and spots
+        var (created, spotsLost) = StartFigures(log, before);
+        if (created != 0) Failures.Add($"kill {k + 1}: the level opened with {created} more cash than the save held");
+        if (spotsLost != 0) Failures.Add($"kill {k + 1}: the level opened with {spotsLost} spots fewer than the save held");
+        return new Kill(k, moment, note, n, behind, lost, matched, created, spotsLost, log.Level is not null);
+    }
+
+    /// <summary>Cash above the save's and spots below the save's at the level's first frame (0, 0 when it never got there).</summary>
+    static (long Created, long SpotsLost) StartFigures(CommitLog log, IReadOnlyDictionary<string, string> save)
+    {
+        if (log.Level is null) return (0, 0);
+        long cash = log.Level.GetValueOrDefault("cash"), spots = log.Level.GetValueOrDefault("spots_bought");
+        return (Math.Max(0, cash - SaveFile.Int(save, SaveKeys.MyCash.Name)),
+            Math.Max(0, SaveFile.Int(save, SaveKeys.SpotChildUnlocked.Name) - spots));
+    }
+
+    /// <summary>A clean run at the end: the last save opens, the level comes up, and the game exits as it should.</summary>
+    void FinalRun(IReadOnlyDictionary<string, string> save)
+    {
+        string journal = Path.Combine(SaveDirectory, "journal-final.jsonl");
+        using var game = Start(journal, Seed * 1000 + Kills, seconds: 5);
+        if (!game.WaitForExit(60_000))
+        {
+            game.Kill();
+            Failures.Add("the last run did not end");
+            return;
+        }
+        if (game.ExitCode != 0) Failures.Add($"the last run exited with {game.ExitCode}");
+        var log = CommitLog.Read(journal);
+        if (log.Level is null) Failures.Add("the last run never reached the level");
+        var (created, spotsLost) = StartFigures(log, save);
+        if (created != 0 || spotsLost != 0) Failures.Add($"the last run opened with {created} cash created and {spotsLost} spots lost");
+    }
+
+    string WaitForMoment(Process game, string journal, Moment moment, Random rng)
+    {
+        if (moment == Moment.Random)
+        {
+            double delay = 0.1 + rng.NextDouble() * (MaxRunSeconds - 0.1);
+            Thread.Sleep(TimeSpan.FromSeconds(delay));
+            return $"after {delay:F2} s";
+        }
+        var clock = Stopwatch.StartNew();
+        int seen = 0;
+        int? cash = null;
+        while (clock.Elapsed.TotalSeconds < MomentTimeout && !game.HasExited)
+        {
+            var log = CommitLog.Read(journal);
+            for (; seen < log.Commits.Count; seen++)
+            {
+                var set = log.Commits[seen].Set;
+                if (moment == Moment.Travel && set.ContainsKey(SaveKeys.CurrentUniverse.Name))
+                    return $"as the trip was saved ({set[SaveKeys.CurrentUniverse.Name]})";
+                if (set.TryGetValue(SaveKeys.MyCash.Name, out var v) && v is not null && int.TryParse(v.AsSpan(2), out int now))
+                {
+                    // cash going down in small steps is the pay-in of a purchase under way
+                    if (moment == Moment.Purchase && cash is int was && now < was && !set.Keys.Any(IsPurchaseKey))
+                        return $"during a pay-in (cash {was} -> {now})";
+                    cash = now;
+                }
+            }
+            Thread.Sleep(2);
+        }
+        return moment == Moment.Travel
+            ? $"SKIPPED: no trip to another universe in {MomentTimeout:F0} s (GameOps_CurrentUniverse never changed); killed at random instead"
+            : $"SKIPPED: no purchase in {MomentTimeout:F0} s; killed at random instead";
+    }
+
+    static bool IsPurchaseKey(string key) => key != SaveKeys.MyCash.Name && !key.StartsWith("CURRENT_QUEST", StringComparison.Ordinal);
+
+    Process Start(string journal, int seed, float seconds)
+    {
+        var start = new ProcessStartInfo(Executable) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { "--save-dir", SaveDirectory, "--headless", "--autoplay", "--ads", "instant",
+                     "--seed", seed.ToString(), "--seconds", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture) })
+            start.ArgumentList.Add(a);
+        start.Environment[Nursery.App.CommitJournal.EnvironmentVariable] = journal;
+        var p = Process.Start(start)!;
+        p.OutputDataReceived += (_, _) => { };
+        p.ErrorDataReceived += (_, _) => { };
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        return p;
+    }
+
+    int CountErrors()
+    {
+        string path = Path.Combine(SaveDirectory, "nursery.log");
+        if (!File.Exists(path)) return 0;
+        var errors = File.ReadLines(path).Where(l => l.Contains("[error]", StringComparison.Ordinal)).ToList();
+        foreach (var e in errors.Take(3)) Failures.Add("logged: " + e);
+        return errors.Count;
+    }
+
+    static bool Same(IReadOnlyDictionary<string, string> a, IReadOnlyDictionary<string, string> b) =>
+        a.Count == b.Count && a.All(p => b.TryGetValue(p.Key, out var v) && v == p.Value);
+
+    static string Diff(IReadOnlyDictionary<string, string> disk, IReadOnlyDictionary<string, string> announced) =>
+        string.Join(", ", disk.Keys.Union(announced.Keys).Where(k => disk.GetValueOrDefault(k) != announced.GetValueOrDefault(k))
+            .Take(5).Select(k => $"{k}: disk {disk.GetValueOrDefault(k) ?? "-"}, announced {announced.GetValueOrDefault(k) ?? "-"}"));
+
+    /// <summary>The closing note's table: kills, lost seconds, money created.</summary>
+    public void PrintTable(TextWriter w)
+    {
+        w.WriteLine("crash safety (SIGKILL while the game plays itself)");
+        w.WriteLine($"  kills                      {Results.Count}");
+        w.WriteLine($"  during a pay-in            {Results.Count(r => r.Moment == Moment.Purchase && !r.Note.StartsWith("SKIPPED"))}");
+        w.WriteLine($"  as a trip was saved        {Results.Count(r => r.Moment == Moment.Travel && !r.Note.StartsWith("SKIPPED"))}");
+        w.WriteLine($"  save matched the journal   {Results.Count(r => r.Matched)} / {Results.Count} (one commit in flight: {Results.Count(r => r.Behind == 1)})");
+        w.WriteLine($"  lost seconds (game time)   total {Results.Sum(r => r.LostSeconds):F3}, worst {(Results.Count > 0 ? Results.Max(r => r.LostSeconds) : 0):F3}");
+        w.WriteLine($"  money created              {Results.Sum(r => r.MoneyCreated)}");
+        w.WriteLine($"  spots lost                 {Results.Sum(r => r.SpotsLost)}");
+        w.WriteLine($"  restarts that reached the level {Results.Count(r => r.LevelReached)} / {Results.Count}");
+        w.WriteLine($"  errors logged              {ErrorsLogged}");
+        foreach (var f in Failures) w.WriteLine("  FAILED: " + f);
+        foreach (var r in Results.Where(r => r.Note.StartsWith("SKIPPED"))) w.WriteLine($"  kill {r.Index + 1}: {r.Note}");
+    }
+}

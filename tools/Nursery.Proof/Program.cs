@@ -1,0 +1,23 @@
+using Nursery.Proof;
+
+// the proof runs behind the closing notes; the tests run short versions of each
+//   crash [kills] [seed]   SIGKILL the real game while it plays itself, and print the crash-safety table
+string mode = args.Length > 0 ? args[0] : "help";
+int Arg(int i, int fallback) => args.Length > i && int.TryParse(args[i], out int v) ? v : fallback;
+string exe = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "nursery.exe" : "nursery");
+
+switch (mode)
+{
+    case "crash":
+    {
+        string dir = Directory.CreateTempSubdirectory("nursery-crash-").FullName;
+        var drill = new CrashDrill { Executable = exe, SaveDirectory = dir, Kills = Arg(1, 100), Seed = Arg(2, 1), MaxRunSeconds = 4.0 };
+        drill.Run(Console.Out);
+        drill.PrintTable(Console.Out);
+        Console.WriteLine($"  save kept in {dir}");
+        return drill.Failures.Count == 0 ? 0 : 1;
+    }
+    default:
+        Console.WriteLine("usage: nursery-proof crash [kills=100] [seed=1]");
+        return mode == "help" ? 0 : 2;
+}
