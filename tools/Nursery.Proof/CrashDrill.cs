@@ -13,7 +13,7 @@ namespace Nursery.Proof;
 /// </summary>
 public sealed class CrashDrill
 {
-    public enum Moment { Random, Purchase, Travel }
+    public enum Moment { Random, Loading, Purchase, Travel }
 
     public sealed record Kill(int Index, Moment Moment, string Note, int CommitsSeen, int Behind, double LostSeconds,
         bool Matched, long MoneyCreated, long SpotsLost, bool LevelReached);
@@ -30,6 +30,8 @@ public sealed class CrashDrill
     /// <summary>Kill number that waits for a purchase, and the one that waits for a trip to the next universe.</summary>
     public int PurchaseKill { get; init; } = 1;
     public int TravelKill { get; init; } = 2;
+    /// <summary>Every this many kills, one lands while the game is still loading.</summary>
+    public int LoadingEvery { get; init; } = 5;
 
     public List<Kill> Results { get; } = new();
     public List<string> Failures { get; } = new();
@@ -43,7 +45,8 @@ public sealed class CrashDrill
         var before = SaveFile.Read(SaveDirectory);
         for (int k = 0; k < Kills; k++)
         {
-            var moment = k == PurchaseKill ? Moment.Purchase : k == TravelKill ? Moment.Travel : Moment.Random;
+            var moment = k == PurchaseKill ? Moment.Purchase : k == TravelKill ? Moment.Travel
+                : k % LoadingEvery == LoadingEvery - 1 ? Moment.Loading : Moment.Random;
             string journal = Path.Combine(SaveDirectory, $"journal-{k:D3}.jsonl");
             using var game = Start(journal, Seed * 1000 + k, seconds: 100_000);
             string note = WaitForMoment(game, journal, moment, rng);
@@ -106,13 +109,20 @@ public sealed class CrashDrill
 
     string WaitForMoment(Process game, string journal, Moment moment, Random rng)
     {
+        var clock = Stopwatch.StartNew();
+        double delay = rng.NextDouble() * MaxRunSeconds;
+        if (moment == Moment.Loading)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(delay / 2));
+            return $"{delay / 2:F2} s after the start";
+        }
         if (moment == Moment.Random)
         {
-            double delay = 0.1 + rng.NextDouble() * (MaxRunSeconds - 0.1);
+            // the level's first frame, then a random while of play
+            while (clock.Elapsed.TotalSeconds < MomentTimeout && !game.HasExited && CommitLog.Read(journal).Level is null) Thread.Sleep(5);
             Thread.Sleep(TimeSpan.FromSeconds(delay));
-            return $"after {delay:F2} s";
+            return $"{delay:F2} s into the level";
         }
-        var clock = Stopwatch.StartNew();
         int seen = 0;
         int? cash = null;
         while (clock.Elapsed.TotalSeconds < MomentTimeout && !game.HasExited)

@@ -48,8 +48,9 @@ public sealed class CrashSafetyTests(CrashSafetyTests.Drill drill, ITestOutputHe
         Assert.All(results, r => Assert.True(r.Matched && r.Behind <= 1, $"kill {r.Index + 1}: behind {r.Behind}"));
         Assert.Equal(0, results.Sum(r => r.MoneyCreated));
         Assert.Equal(0, results.Sum(r => r.SpotsLost));
-        // most kills land while the level plays, not only during loading
-        Assert.True(results.Count(r => r.LevelReached) >= results.Count / 2, drill.Table);
+        // the kills meant for the level land while it plays, a few others during loading
+        Assert.All(results.Where(r => r.Moment == CrashDrill.Moment.Random), r => Assert.True(r.LevelReached, drill.Table));
+        Assert.Contains(results, r => r.Moment == CrashDrill.Moment.Loading);
     }
 
     [Fact]
