@@ -101,6 +101,9 @@ internal sealed class PrefsDatabase : IDisposable
         return skipped;
     }
 
+    /// <summary>True when SQLite could open the file for reading only (a read-only file or drive): no commit will land.</summary>
+    public bool IsReadOnly => SQLitePCL.raw.sqlite3_db_readonly(_connection.Handle, "main") == 1;
+
     /// <summary>
     /// Takes the write lock in one try: a database another program holds locked fails at once
     /// (SQLITE_BUSY) instead of stalling the frame while the driver retries for its timeout;
