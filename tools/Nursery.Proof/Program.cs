@@ -2,6 +2,7 @@ using Nursery.Proof;
 
 // the proof runs behind the closing notes; the tests run short versions of each
 //   crash [kills] [seed]   SIGKILL the real game while it plays itself, and print the crash-safety table
+//   fuzz [minutes] [seed]  random pointer, key and gamepad input over the real level, with its invariants
 string mode = args.Length > 0 ? args[0] : "help";
 int Arg(int i, int fallback) => args.Length > i && int.TryParse(args[i], out int v) ? v : fallback;
 string exe = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "nursery.exe" : "nursery");
@@ -17,7 +18,15 @@ switch (mode)
         Console.WriteLine($"  save kept in {dir}");
         return drill.Failures.Count == 0 ? 0 : 1;
     }
+    case "fuzz":
+    {
+        Nursery.Engine.Log.ToConsole = false;
+        var fuzz = new InputFuzz { Seconds = Arg(1, 10) * 60f, Seed = Arg(2, 1), Dev = args.Contains("--dev") };
+        fuzz.Run();
+        fuzz.Print(Console.Out);
+        return fuzz.Exceptions == 0 && fuzz.ErrorLines == 0 && fuzz.InvariantFailures == 0 ? 0 : 1;
+    }
     default:
-        Console.WriteLine("usage: nursery-proof crash [kills=100] [seed=1]");
+        Console.WriteLine("usage: nursery-proof crash [kills=100] [seed=1] | fuzz [minutes=10] [seed=1] [--dev]");
         return mode == "help" ? 0 : 2;
 }
