@@ -13,10 +13,11 @@ namespace Nursery.Proof;
 /// </summary>
 public sealed class CrashDrill
 {
-    public enum Moment { Random, Loading, Purchase, Travel }
+    public enum Moment { Random, Loading, Purchase, PurchaseSaved, Travel }
 
+    /// <param name="PaidIntoUnfinished">Cash paid into a purchase the kill cut short: spent, with nothing bought (the price starts over).</param>
     public sealed record Kill(int Index, Moment Moment, string Note, int CommitsSeen, int Behind, double LostSeconds,
-        bool Matched, long MoneyCreated, long SpotsLost, bool LevelReached);
+        bool Matched, long MoneyCreated, long SpotsLost, bool LevelReached, long PaidIntoUnfinished);
 
     public required string Executable { get; init; }
     public required string SaveDirectory { get; init; }
@@ -30,6 +31,8 @@ public sealed class CrashDrill
     /// <summary>Kill number that waits for a purchase, and the one that waits for a trip to the next universe.</summary>
     public int PurchaseKill { get; init; } = 1;
     public int TravelKill { get; init; } = 2;
+    /// <summary>Kill number that lands as a purchase itself (a spot, a room, a level) is being saved.</summary>
+    public int PurchaseSavedKill { get; init; } = 3;
     /// <summary>Every this many kills, one lands while the game is still loading.</summary>
     public int LoadingEvery { get; init; } = 5;
 
@@ -45,7 +48,7 @@ public sealed class CrashDrill
         var before = SaveFile.Read(SaveDirectory);
         for (int k = 0; k < Kills; k++)
         {
-            var moment = k == PurchaseKill ? Moment.Purchase : k == TravelKill ? Moment.Travel
+            var moment = k == PurchaseKill ? Moment.Purchase : k == TravelKill ? Moment.Travel : k == PurchaseSavedKill ? Moment.PurchaseSaved
                 : k % LoadingEvery == LoadingEvery - 1 ? Moment.Loading : Moment.Random;
             string journal = Path.Combine(SaveDirectory, $"journal-{k:D3}.jsonl");
             using var game = Start(journal, Seed * 1000 + k, seconds: 100_000);
@@ -77,7 +80,24 @@ public sealed class CrashDrill
         var (created, spotsLost) = StartFigures(log, before);
         if (created != 0) Failures.Add($"kill {k + 1}: the level opened with {created} more cash than the save held");
         if (spotsLost != 0) Failures.Add($"kill {k + 1}: the level opened with {spotsLost} spots fewer than the save held");
-        return new Kill(k, moment, note, n, behind, lost, matched, created, spotsLost, log.Level is not null);
+        return new Kill(k, moment, note, n, behind, lost, matched, created, spotsLost, log.Level is not null,
+            PaidIntoUnfinished(log, n - Math.Max(behind, 0)));
+    }
+
+    /// <summary>Cash drained by pay-ins since the last purchase that landed: paid into a point the kill cut short.</summary>
+    static long PaidIntoUnfinished(CommitLog log, int landed)
+    {
+        long paid = 0;
+        int? cash = null;
+        for (int i = 0; i < landed; i++)
+        {
+            var set = log.Commits[i].Set;
+            if (set.Keys.Any(IsPurchaseKey)) paid = 0;
+            if (!set.TryGetValue(SaveKeys.MyCash.Name, out var v) || v is null || !int.TryParse(v.AsSpan(2), out int now)) continue;
+            if (cash is int was && now < was && !set.Keys.Any(IsPurchaseKey)) paid += was - now;
+            cash = now;
+        }
+        return paid;
     }
 
     /// <summary>Cash above the save's and spots below the save's at the level's first frame (0, 0 when it never got there).</summary>
@@ -133,6 +153,8 @@ public sealed class CrashDrill
                 var set = log.Commits[seen].Set;
                 if (moment == Moment.Travel && set.ContainsKey(SaveKeys.CurrentUniverse.Name))
                     return $"as the trip was saved ({set[SaveKeys.CurrentUniverse.Name]})";
+                if (moment == Moment.PurchaseSaved && set.ContainsKey(SaveKeys.MyCash.Name) && set.Keys.Any(IsPurchaseKey))
+                    return $"as a purchase was saved ({string.Join(", ", set.Keys.Where(IsPurchaseKey).Take(3))})";
                 if (set.TryGetValue(SaveKeys.MyCash.Name, out var v) && v is not null && int.TryParse(v.AsSpan(2), out int now))
                 {
                     // cash going down in small steps is the pay-in of a purchase under way
@@ -187,10 +209,12 @@ public sealed class CrashDrill
         w.WriteLine("crash safety (SIGKILL while the game plays itself)");
         w.WriteLine($"  kills                      {Results.Count}");
         w.WriteLine($"  during a pay-in            {Results.Count(r => r.Moment == Moment.Purchase && !r.Note.StartsWith("SKIPPED"))}");
+        w.WriteLine($"  as a purchase was saved    {Results.Count(r => r.Moment == Moment.PurchaseSaved && !r.Note.StartsWith("SKIPPED"))}");
         w.WriteLine($"  as a trip was saved        {Results.Count(r => r.Moment == Moment.Travel && !r.Note.StartsWith("SKIPPED"))}");
         w.WriteLine($"  save matched the journal   {Results.Count(r => r.Matched)} / {Results.Count} (one commit in flight: {Results.Count(r => r.Behind == 1)})");
         w.WriteLine($"  lost seconds (game time)   total {Results.Sum(r => r.LostSeconds):F3}, worst {(Results.Count > 0 ? Results.Max(r => r.LostSeconds) : 0):F3}");
         w.WriteLine($"  money created              {Results.Sum(r => r.MoneyCreated)}");
+        w.WriteLine($"  paid into cut-short buys   {Results.Sum(r => r.PaidIntoUnfinished)} (spent, the price starts over after the restart)");
         w.WriteLine($"  spots lost                 {Results.Sum(r => r.SpotsLost)}");
         w.WriteLine($"  restarts that reached the level {Results.Count(r => r.LevelReached)} / {Results.Count}");
         w.WriteLine($"  errors logged              {ErrorsLogged}");

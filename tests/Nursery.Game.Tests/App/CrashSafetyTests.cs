@@ -5,7 +5,7 @@ namespace Nursery.Game.Tests.App;
 
 /// <summary>
 /// The real game, killed with SIGKILL at seeded random moments while it plays itself on one save
-/// (one kill during a pay-in, one as a trip to the next universe is saved), and started again each
+/// (one kill during a pay-in, one as a purchase is saved, one as a trip to the next universe is saved), and started again each
 /// time: the save on disk is always what the game had announced it committed (at most the commit in
 /// flight missing), each restart opens it with the same cash and spots, and no run logs an error.
 /// The long drill with its table: <c>dotnet run --project tools/Nursery.Proof -- crash</c>.
@@ -54,10 +54,13 @@ public sealed class CrashSafetyTests(CrashSafetyTests.Drill drill, ITestOutputHe
     }
 
     [Fact]
-    public void One_kill_lands_during_a_pay_in()
+    public void One_kill_lands_during_a_pay_in_and_one_as_the_purchase_is_saved()
     {
-        var kill = drill.Run.Results[drill.Run.PurchaseKill];
-        Assert.True(!kill.Note.StartsWith("SKIPPED") && kill.Matched, drill.Table);
+        foreach (int k in new[] { drill.Run.PurchaseKill, drill.Run.PurchaseSavedKill })
+        {
+            var kill = drill.Run.Results[k];
+            Assert.True(!kill.Note.StartsWith("SKIPPED") && kill.Matched, drill.Table);
+        }
     }
 
     [SkippableFact]
