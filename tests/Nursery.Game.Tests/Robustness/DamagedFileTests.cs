@@ -131,6 +131,25 @@ public sealed class DamagedFileTests : IDisposable
     }
 
     [Fact]
+    public void Garbage_beside_a_good_save_in_its_write_ahead_log_and_shared_memory_is_ignored()
+    {
+        WriteSave();
+        SqliteConnection.ClearAllPools();
+        var random = new Random(5);
+        foreach (var (suffix, size) in new[] { ("-wal", 40_000), ("-shm", 32_768) })
+        {
+            var bytes = new byte[size];
+            random.NextBytes(bytes);
+            File.WriteAllBytes(Database + suffix, bytes);
+        }
+
+        var run = Play();
+        AssertPlayedClean(run);
+        AssertToldOnce(run, null);
+        Assert.True(run.Report.GetValueOrDefault("cash") > 0, "the saved cash was lost");
+    }
+
+    [Fact]
     public void A_database_another_program_holds_the_write_lock_of_for_the_whole_run()
     {
         WriteSave();
