@@ -24,6 +24,8 @@ public sealed class CrashDrill
     public int Kills { get; init; } = 20;
     public int Seed { get; init; } = 1;
     public int StartCash { get; init; } = 5000;
+    /// <summary>Cash the save holds at least before the run that waits for a trip.</summary>
+    public int TripCash { get; init; } = 2_000_000;
     /// <summary>Real seconds a run may play before its random kill (the game plays about 50 game seconds per real one).</summary>
     public double MaxRunSeconds { get; init; } = 2.0;
     /// <summary>Real seconds to wait for a purchase or a trip before giving that kill up.</summary>
@@ -50,6 +52,11 @@ public sealed class CrashDrill
         {
             var moment = k == PurchaseKill ? Moment.Purchase : k == TravelKill ? Moment.Travel : k == PurchaseSavedKill ? Moment.PurchaseSaved
                 : k % LoadingEvery == LoadingEvery - 1 ? Moment.Loading : Moment.Random;
+            if (moment == Moment.Travel)
+            {
+                PrepareTrip();
+                before = SaveFile.Read(SaveDirectory);
+            }
             string journal = Path.Combine(SaveDirectory, $"journal-{k:D3}.jsonl");
             using var game = Start(journal, Seed * 1000 + k, seconds: 100_000);
             string note = WaitForMoment(game, journal, moment, rng);
@@ -82,6 +89,18 @@ public sealed class CrashDrill
         if (spotsLost != 0) Failures.Add($"kill {k + 1}: the level opened with {spotsLost} spots fewer than the save held");
         return new Kill(k, moment, note, n, behind, lost, matched, created, spotsLost, log.Level is not null,
             PaidIntoUnfinished(log, n - Math.Max(behind, 0)));
+    }
+
+    /// <summary>
+    /// Before the run that waits for a trip: the level one room from complete and cash to spare, so
+    /// the last room creator and then the taxi come soon (the rest of the save stays as it is).
+    /// </summary>
+    void PrepareTrip()
+    {
+        using var store = new SqlitePrefsStore(SaveDirectory, _ => { });
+        int universe = Math.Clamp(store.GetInt(SaveKeys.CurrentUniverse.Name), 0, Nursery.Game.Core.Content.UniverseCatalog.MaxIndex);
+        store.SetInt(SaveKeys.RoomCount.Text(true, universe), SaveKeys.Rooms - 1);
+        store.SetInt(SaveKeys.MyCash.Name, Math.Max(store.GetInt(SaveKeys.MyCash.Name), TripCash));
     }
 
     /// <summary>Cash drained by pay-ins since the last purchase that landed: paid into a point the kill cut short.</summary>
