@@ -32,9 +32,11 @@ public sealed class CrashDrill
     public double MomentTimeout { get; init; } = 20.0;
     /// <summary>Kill number that waits for a purchase, and the one that waits for a trip to the next universe.</summary>
     public int PurchaseKill { get; init; } = 1;
-    public int TravelKill { get; init; } = 2;
+    /// <summary>The trip is waited for last (-1), since its run starts from a save moved on to the end of the level.</summary>
+    public int TravelKill { get; init; } = -1;
+    public int TravelKillIndex => TravelKill >= 0 ? TravelKill : Kills - 1;
     /// <summary>Kill number that lands as a purchase itself (a spot, a room, a level) is being saved.</summary>
-    public int PurchaseSavedKill { get; init; } = 3;
+    public int PurchaseSavedKill { get; init; } = 2;
     /// <summary>Every this many kills, one lands while the game is still loading.</summary>
     public int LoadingEvery { get; init; } = 5;
 
@@ -50,8 +52,7 @@ public sealed class CrashDrill
         var before = SaveFile.Read(SaveDirectory);
         for (int k = 0; k < Kills; k++)
         {
-            var moment = k == PurchaseKill ? Moment.Purchase : k == TravelKill ? Moment.Travel : k == PurchaseSavedKill ? Moment.PurchaseSaved
-                : k % LoadingEvery == LoadingEvery - 1 ? Moment.Loading : Moment.Random;
+            var moment = MomentOf(k);
             if (moment == Moment.Travel)
             {
                 PrepareTrip();
@@ -73,6 +74,15 @@ public sealed class CrashDrill
         FinalRun(before);
         ErrorsLogged = CountErrors();
         if (ErrorsLogged > 0) Failures.Add($"{ErrorsLogged} error line(s) in nursery.log");
+    }
+
+    /// <summary>The first kills wait for a pay-in and a saved purchase, and come back every ten kills; the last waits for a trip.</summary>
+    Moment MomentOf(int k)
+    {
+        if (k == TravelKillIndex) return Moment.Travel;
+        if (k % 10 == PurchaseKill) return Moment.Purchase;
+        if (k % 10 == PurchaseSavedKill) return Moment.PurchaseSaved;
+        return k % LoadingEvery == LoadingEvery - 1 ? Moment.Loading : Moment.Random;
     }
 
     Kill Check(int k, Moment moment, string note, IReadOnlyDictionary<string, string> before, CommitLog log,
@@ -112,7 +122,7 @@ public sealed class CrashDrill
         {
             var set = log.Commits[i].Set;
             if (set.Keys.Any(IsPurchaseKey)) paid = 0;
-            if (!set.TryGetValue(SaveKeys.MyCash.Name, out var v) || v is null || !int.TryParse(v.AsSpan(2), out int now)) continue;
+            if (CashOf(set) is not int now) continue;
             if (cash is int was && now < was && !set.Keys.Any(IsPurchaseKey)) paid += was - now;
             cash = now;
         }
@@ -170,11 +180,13 @@ public sealed class CrashDrill
             for (; seen < log.Commits.Count; seen++)
             {
                 var set = log.Commits[seen].Set;
+                // only the newest commits count: the kill must land while the moment is still on
+                if (seen < log.Commits.Count - 2) { cash = CashOf(set) ?? cash; continue; }
                 if (moment == Moment.Travel && set.ContainsKey(SaveKeys.CurrentUniverse.Name))
                     return $"as the trip was saved ({set[SaveKeys.CurrentUniverse.Name]})";
                 if (moment == Moment.PurchaseSaved && set.ContainsKey(SaveKeys.MyCash.Name) && set.Keys.Any(IsPurchaseKey))
                     return $"as a purchase was saved ({string.Join(", ", set.Keys.Where(IsPurchaseKey).Take(3))})";
-                if (set.TryGetValue(SaveKeys.MyCash.Name, out var v) && v is not null && int.TryParse(v.AsSpan(2), out int now))
+                if (CashOf(set) is int now)
                 {
                     // cash going down in small steps is the pay-in of a purchase under way
                     if (moment == Moment.Purchase && cash is int was && now < was && !set.Keys.Any(IsPurchaseKey))
@@ -189,7 +201,18 @@ public sealed class CrashDrill
             : $"SKIPPED: no purchase in {MomentTimeout:F0} s; killed at random instead";
     }
 
-    static bool IsPurchaseKey(string key) => key != SaveKeys.MyCash.Name && !key.StartsWith("CURRENT_QUEST", StringComparison.Ordinal);
+    static int? CashOf(IReadOnlyDictionary<string, string?> set) =>
+        set.TryGetValue(SaveKeys.MyCash.Name, out var v) && v is not null && int.TryParse(v.AsSpan(2), out int n) ? n : null;
+
+    /// <summary>What cash buys: a key of one of these is written only by a purchase.</summary>
+    static readonly string[] BoughtKeys = new[]
+    {
+        SaveKeys.BabySpot, SaveKeys.SpotChildUnlocked, SaveKeys.ExtraTerrain, SaveKeys.RoomCount, SaveKeys.RoomUnlocked,
+        SaveKeys.MilkWorkerLevel, SaveKeys.DiaperWorkerLevel, SaveKeys.BotCount, SaveKeys.BotSpeedLevel, SaveKeys.BotsCollectCash,
+        SaveKeys.OfflineEarningsLevel, SaveKeys.UpgradeLevel, SaveKeys.AssistantsHired,
+    }.Select(k => k.Name).ToArray();
+
+    static bool IsPurchaseKey(string key) => BoughtKeys.Any(name => key.StartsWith(name, StringComparison.Ordinal));
 
     Process Start(string journal, int seed, float seconds)
     {
@@ -222,14 +245,17 @@ public sealed class CrashDrill
         string.Join(", ", disk.Keys.Union(announced.Keys).Where(k => disk.GetValueOrDefault(k) != announced.GetValueOrDefault(k))
             .Take(5).Select(k => $"{k}: disk {disk.GetValueOrDefault(k) ?? "-"}, announced {announced.GetValueOrDefault(k) ?? "-"}"));
 
+    int Landed(Moment m) => Results.Count(r => r.Moment == m && !r.Note.StartsWith("SKIPPED", StringComparison.Ordinal));
+
     /// <summary>The closing note's table: kills, lost seconds, money created.</summary>
     public void PrintTable(TextWriter w)
     {
         w.WriteLine("crash safety (SIGKILL while the game plays itself)");
         w.WriteLine($"  kills                      {Results.Count}");
-        w.WriteLine($"  during a pay-in            {Results.Count(r => r.Moment == Moment.Purchase && !r.Note.StartsWith("SKIPPED"))}");
-        w.WriteLine($"  as a purchase was saved    {Results.Count(r => r.Moment == Moment.PurchaseSaved && !r.Note.StartsWith("SKIPPED"))}");
-        w.WriteLine($"  as a trip was saved        {Results.Count(r => r.Moment == Moment.Travel && !r.Note.StartsWith("SKIPPED"))}");
+        w.WriteLine($"  during a pay-in            {Landed(Moment.Purchase)}");
+        w.WriteLine($"  as a purchase was saved    {Landed(Moment.PurchaseSaved)}");
+        w.WriteLine($"  as a trip was saved        {Landed(Moment.Travel)}");
+        w.WriteLine($"  during loading             {Landed(Moment.Loading)}");
         w.WriteLine($"  save matched the journal   {Results.Count(r => r.Matched)} / {Results.Count} (one commit in flight: {Results.Count(r => r.Behind == 1)})");
         w.WriteLine($"  lost seconds (game time)   total {Results.Sum(r => r.LostSeconds):F3}, worst {(Results.Count > 0 ? Results.Max(r => r.LostSeconds) : 0):F3}");
         w.WriteLine($"  money created              {Results.Sum(r => r.MoneyCreated)}");

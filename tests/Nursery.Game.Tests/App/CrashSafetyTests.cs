@@ -66,7 +66,7 @@ public sealed class CrashSafetyTests(CrashSafetyTests.Drill drill, ITestOutputHe
     [SkippableFact]
     public void One_kill_lands_as_a_trip_to_the_next_universe_is_saved()
     {
-        var kill = drill.Run.Results[drill.Run.TravelKill];
+        var kill = drill.Run.Results[drill.Run.TravelKillIndex];
         Skip.If(kill.Note.StartsWith("SKIPPED"), $"no trip was taken while the game played itself: {kill.Note}");
         Assert.True(kill.Matched && kill.LevelReached, drill.Table);
     }
