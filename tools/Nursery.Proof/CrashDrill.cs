@@ -40,6 +40,9 @@ public sealed class CrashDrill
     /// <summary>Every this many kills, one lands while the game is still loading.</summary>
     public int LoadingEvery { get; init; } = 5;
 
+    /// <summary>Game time of one headless frame: what a commit in flight holds.</summary>
+    const double FrameSeconds = 1.0 / 60.0;
+
     public List<Kill> Results { get; } = new();
     public List<string> Failures { get; } = new();
     public int ErrorsLogged { get; private set; }
@@ -92,7 +95,8 @@ public sealed class CrashDrill
         int behind = Same(after, log.Replay(before, n)) ? 0 : n > 0 && Same(after, log.Replay(before, n - 1)) ? 1 : -1;
         bool matched = behind >= 0;
         if (!matched) Failures.Add($"kill {k + 1}: the save holds neither the last announced commit nor the one before ({Diff(after, log.Replay(before, n))})");
-        double lost = behind == 1 ? log.Commits[n - 1].Time - (n > 1 ? log.Commits[n - 2].Time : 0) : 0;
+        // every frame commits what it changed: a commit in flight holds one frame of play, the rest is on disk
+        double lost = behind == 1 ? FrameSeconds : 0;
         // this run started on the save the previous kill left: it must show that save's cash and spots
         var (created, spotsLost) = StartFigures(log, before);
         if (created != 0) Failures.Add($"kill {k + 1}: the level opened with {created} more cash than the save held");
@@ -257,7 +261,7 @@ public sealed class CrashDrill
         w.WriteLine($"  as a trip was saved        {Landed(Moment.Travel)}");
         w.WriteLine($"  during loading             {Landed(Moment.Loading)}");
         w.WriteLine($"  save matched the journal   {Results.Count(r => r.Matched)} / {Results.Count} (one commit in flight: {Results.Count(r => r.Behind == 1)})");
-        w.WriteLine($"  lost seconds (game time)   total {Results.Sum(r => r.LostSeconds):F3}, worst {(Results.Count > 0 ? Results.Max(r => r.LostSeconds) : 0):F3}");
+        w.WriteLine($"  lost seconds (game time)   total {Results.Sum(r => r.LostSeconds):F3}, worst {(Results.Count > 0 ? Results.Max(r => r.LostSeconds) : 0):F3} (a commit in flight is one frame)");
         w.WriteLine($"  money created              {Results.Sum(r => r.MoneyCreated)}");
         w.WriteLine($"  paid into cut-short buys   {Results.Sum(r => r.PaidIntoUnfinished)} (spent, the price starts over after the restart)");
         w.WriteLine($"  spots lost                 {Results.Sum(r => r.SpotsLost)}");

@@ -13,7 +13,7 @@ switch (mode)
     case "crash":
     {
         string dir = Directory.CreateTempSubdirectory("nursery-crash-").FullName;
-        var drill = new CrashDrill { Executable = exe, SaveDirectory = dir, Kills = Arg(1, 100), Seed = Arg(2, 1), MaxRunSeconds = 4.0 };
+        var drill = new CrashDrill { Executable = exe, SaveDirectory = dir, Kills = Arg(1, 100), Seed = Arg(2, 1), MaxRunSeconds = 4.0, MomentTimeout = 10.0 };
         drill.Run(Console.Out);
         drill.PrintTable(Console.Out);
         Console.WriteLine($"  save kept in {dir}");
