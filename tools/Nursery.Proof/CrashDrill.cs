@@ -100,7 +100,7 @@ public sealed class CrashDrill
         // this run started on the save the previous kill left: it must show that save's cash and spots
         var (created, spotsLost) = StartFigures(log, before);
         if (created != 0) Failures.Add($"kill {k + 1}: the level opened with {created} more cash than the save held");
-        if (spotsLost != 0) Failures.Add($"kill {k + 1}: the level opened with {spotsLost} spots fewer than the save held");
+        if (spotsLost != 0) Failures.Add($"kill {k + 1}: the level opened with {spotsLost} spots or rooms fewer than the save held");
         return new Kill(k, moment, note, n, behind, lost, matched, created, spotsLost, log.Level is not null,
             PaidIntoUnfinished(log, n - Math.Max(behind, 0)));
     }
@@ -133,13 +133,18 @@ public sealed class CrashDrill
         return paid;
     }
 
-    /// <summary>Cash above the save's and spots below the save's at the level's first frame (0, 0 when it never got there).</summary>
-    static (long Created, long SpotsLost) StartFigures(CommitLog log, IReadOnlyDictionary<string, string> save)
+    /// <summary>
+    /// Cash above the save's, and spots and rooms below the save's, at the level's first frame (0, 0 when it
+    /// never got there). Rooms are read in the universe form the default flags use.
+    /// </summary>
+    static (long Created, long BoughtLost) StartFigures(CommitLog log, IReadOnlyDictionary<string, string> save)
     {
         if (log.Level is null) return (0, 0);
-        long cash = log.Level.GetValueOrDefault("cash"), spots = log.Level.GetValueOrDefault("spots_bought");
+        long cash = log.Level.GetValueOrDefault("cash"), spots = log.Level.GetValueOrDefault("spots_bought"), rooms = log.Level.GetValueOrDefault("rooms");
+        int universe = Math.Clamp(SaveFile.Int(save, SaveKeys.CurrentUniverse.Name), 0, Nursery.Game.Core.Content.UniverseCatalog.MaxIndex);
+        long savedRooms = Math.Clamp(SaveFile.Int(save, SaveKeys.RoomCount.Text(true, universe)), 0, SaveKeys.Rooms);
         return (Math.Max(0, cash - SaveFile.Int(save, SaveKeys.MyCash.Name)),
-            Math.Max(0, SaveFile.Int(save, SaveKeys.SpotChildUnlocked.Name) - spots));
+            Math.Max(0, SaveFile.Int(save, SaveKeys.SpotChildUnlocked.Name) - spots) + Math.Max(0, savedRooms - rooms));
     }
 
     /// <summary>A clean run at the end: the last save opens, the level comes up, and the game exits as it should.</summary>
@@ -157,7 +162,7 @@ public sealed class CrashDrill
         var log = CommitLog.Read(journal);
         if (log.Level is null) Failures.Add("the last run never reached the level");
         var (created, spotsLost) = StartFigures(log, save);
-        if (created != 0 || spotsLost != 0) Failures.Add($"the last run opened with {created} cash created and {spotsLost} spots lost");
+        if (created != 0 || spotsLost != 0) Failures.Add($"the last run opened with {created} cash created and {spotsLost} spots or rooms lost");
     }
 
     string WaitForMoment(Process game, string journal, Moment moment, Random rng)
@@ -264,7 +269,7 @@ public sealed class CrashDrill
         w.WriteLine($"  lost seconds (game time)   total {Results.Sum(r => r.LostSeconds):F3}, worst {(Results.Count > 0 ? Results.Max(r => r.LostSeconds) : 0):F3} (a commit in flight is one frame)");
         w.WriteLine($"  money created              {Results.Sum(r => r.MoneyCreated)}");
         w.WriteLine($"  paid into cut-short buys   {Results.Sum(r => r.PaidIntoUnfinished)} (spent, the price starts over after the restart)");
-        w.WriteLine($"  spots lost                 {Results.Sum(r => r.SpotsLost)}");
+        w.WriteLine($"  spots and rooms lost       {Results.Sum(r => r.SpotsLost)}");
         w.WriteLine($"  restarts that reached the level {Results.Count(r => r.LevelReached)} / {Results.Count}");
         w.WriteLine($"  errors logged              {ErrorsLogged}");
         foreach (var f in Failures) w.WriteLine("  FAILED: " + f);
