@@ -26,7 +26,6 @@ public static class GameSetup
             store.Flush();
             Log.Info("progress reset (--reset)");
         }
-        world.Services.Set<IPrefsStore>(store);
         world.Services.Set<Nursery.Engine.UI.ITextDirection>(new Nursery.Platform.Text.ShapedTextDirection());
         if (options.ClockAheadMinutes is double minutes)
         {
@@ -34,6 +33,7 @@ public static class GameSetup
             Log.Info($"the game's clock runs {minutes} minutes ahead (--clock-ahead)");
         }
         if (SaveNoticeFor(store) is string notice) world.Services.Set(new SaveNotice(notice));
+        world.Services.Set(CommitJournal.Wrap(store, world));
         if (options.Language is not null) Loc.OverrideLanguage(options.Language);
         if (options.Dev) LocalizationDebugKeys.Install();
         beforeBoot?.Invoke(world);

@@ -45,7 +45,7 @@ public static class Log
 
     public static void CloseFile()
     {
-        lock (Gate) { _file?.Dispose(); _file = null; }
+        lock (Gate) DropFile();
     }
 
     public static void Info(string message) => Write("info", message);
@@ -69,9 +69,30 @@ public static class Log
         {
             if (ToConsole) Console.Error.WriteLine(line);
             string stamped = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {line}";
-            if (_file is not null) _file.WriteLine(stamped);
+            if (_file is not null) WriteToFile(stamped);
             else if (!_everOpened && Early.Count < MaxEarlyLines) Early.Add(stamped);
         }
         Sink?.Invoke(line);
+    }
+
+    /// <summary>A log file that stops taking lines (a full disk, a lost drive) is given up: the console keeps them.</summary>
+    static void WriteToFile(string stamped)
+    {
+        try
+        {
+            _file!.WriteLine(stamped);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            DropFile();
+            Console.Error.WriteLine($"[warn] the log file cannot be written any more ({e.Message}); logging to the console only");
+        }
+    }
+
+    static void DropFile()
+    {
+        var file = _file;
+        _file = null;
+        try { file?.Dispose(); } catch (IOException) { } // its last buffered line has nowhere to go
     }
 }

@@ -18,7 +18,6 @@ internal sealed class PrefsDatabase : IDisposable
     private const string TableName = "prefs";
 
     private readonly SqliteConnection _connection;
-    private readonly SqliteCommand _begin;
     private readonly SqliteCommand _commit;
     private readonly SqliteCommand _rollback;
     private readonly SqliteCommand _upsert;
@@ -33,7 +32,6 @@ internal sealed class PrefsDatabase : IDisposable
     private PrefsDatabase(SqliteConnection connection)
     {
         _connection = connection;
-        _begin = Prepare("BEGIN IMMEDIATE");
         _commit = Prepare("COMMIT");
         _rollback = Prepare("ROLLBACK");
         _clear = Prepare($"DELETE FROM {TableName}");
@@ -103,9 +101,18 @@ internal sealed class PrefsDatabase : IDisposable
         return skipped;
     }
 
+    /// <summary>True when SQLite could open the file for reading only (a read-only file or drive): no commit will land.</summary>
+    public bool IsReadOnly => SQLitePCL.raw.sqlite3_db_readonly(_connection.Handle, "main") == 1;
+
+    /// <summary>
+    /// Takes the write lock in one try: a database another program holds locked fails at once
+    /// (SQLITE_BUSY) instead of stalling the frame while the driver retries for its timeout;
+    /// the store keeps the changes and tries again at the next flush.
+    /// </summary>
     public void BeginBatch()
     {
-        _begin.ExecuteNonQuery();
+        int rc = SQLitePCL.raw.sqlite3_exec(_connection.Handle, "BEGIN IMMEDIATE");
+        SqliteException.ThrowExceptionForRC(rc, _connection.Handle);
         _inBatch = true;
     }
 
@@ -149,7 +156,6 @@ internal sealed class PrefsDatabase : IDisposable
 
     public void Dispose()
     {
-        _begin.Dispose();
         _commit.Dispose();
         _rollback.Dispose();
         _upsert.Dispose();

@@ -179,6 +179,12 @@ public sealed class SqlitePrefsStore : IPrefsStore
         }
 
         PrefsDatabase? database = TryOpen(out Exception? failure);
+        if (database is { IsReadOnly: true })
+        {
+            // SQLite falls back to reading a file it may not write; the values stay, saving cannot
+            database.Dispose();
+            return FallBack($"{DatabasePath} can be read but not written");
+        }
         if (database is not null)
             return database;
         if (!IsBrokenFile(failure!) || !File.Exists(DatabasePath))
