@@ -29,6 +29,8 @@ public sealed class LevelSceneBuilder : ISceneBuilder
         TaxiBuilder.Build(ctx, hud);
         UpgradePanelBuilder.Build(ctx);
         SettingsBuilder.Build(ctx);
+        TutorialBuilder.Build(ctx);
+        StoryBuilder.Build(ctx, hud);
         DevToolsBuilder.Build(ctx);
         LastContext = ctx;
     }
