@@ -16,24 +16,27 @@ namespace Nursery.Game.Level;
 /// the second room, the road to a new district), the page's typed text and a "tap to continue"
 /// hint. Nothing on a page catches a touch, so the play field stays under the player's finger.
 /// </summary>
-/// <remarks>Canvas units: a 1920×1080 layout, y down, positions from the card's centre.</remarks>
+/// <remarks>
+/// Canvas units: a 1920×1080 layout, y down, positions from the card's centre. The card keeps
+/// clear of the bottom strip, where the house ads and banners show.
+/// </remarks>
 public static class StoryBuilder
 {
     public const string TapToContinueKey = "Tap_to_continue";
 
     static readonly Vector2 Center = new(0.5f, 0.5f);
-    static readonly Vector2 CardOffset = new(0f, 30f);
-    static readonly Vector2 CardSize = new(1180f, 780f);
+    static readonly Vector2 CardOffset = new(0f, -40f);
+    static readonly Vector2 CardSize = new(1100f, 700f);
     const float CardRadius = 52f;
-    static readonly Vector2 PictureOffset = new(0f, -140f);
-    static readonly Vector2 PictureSize = new(1100f, 440f);
+    static readonly Vector2 PictureOffset = new(0f, -125f);
+    static readonly Vector2 PictureSize = new(1030f, 400f);
     const float PictureRadius = 38f;
     const float GroundHeight = 120f;
-    static readonly Vector2 TextOffset = new(0f, 185f);
-    static readonly Vector2 TextSize = new(1060f, 170f);
+    static readonly Vector2 TextOffset = new(0f, 160f);
+    static readonly Vector2 TextSize = new(980f, 150f);
     const float TextFontSize = 54f;
-    static readonly Vector2 HintOffset = new(0f, 330f);
-    static readonly Vector2 HintSize = new(900f, 60f);
+    static readonly Vector2 HintOffset = new(0f, 295f);
+    static readonly Vector2 HintSize = new(900f, 56f);
     const float HintFontSize = 38f;
     static readonly Color Dim = new(0.1f, 0.08f, 0.2f, 0.35f);
     static readonly Color CloudColor = new(1f, 1f, 1f, 0.9f);
@@ -105,7 +108,7 @@ public static class StoryBuilder
         return page.gameObject;
     }
 
-    // ---- the four scenes, on the picture's centre (the ground's top is at y = 100) ----
+    // ---- the four scenes, on the picture's centre (the ground's top is at y = 80) ----
 
     /// <summary>Page 1: the new nursery with two babies at its door, hearts above.</summary>
     static void NewNursery(Transform p)

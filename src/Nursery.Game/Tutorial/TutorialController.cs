@@ -83,6 +83,14 @@ public sealed class TutorialController : Behaviour
             GameController.SetTutoIndex(1);
         }
         FindParts();
+        if (tutorailIndex < FinishedStep && BeyondTheTutorial(tutorailIndex))
+        {
+            // a nursery grown before the game taught its first room: nothing of it is hidden
+            // again, its first pile (if the save still has one) stays to be picked up
+            tutorailIndex = FinishedStep;
+            GameController.SetTutoIndex(FinishedStep);
+            return;
+        }
         Show(pileOfcash, false);
         if (tutorailIndex >= FinishedStep) return;
         Show(firstCreateTerrain, false);
@@ -187,6 +195,20 @@ public sealed class TutorialController : Behaviour
                 if (roomController is not null) roomController.isInTutorialPhase = false;
                 return;
         }
+    }
+
+    /// <summary>
+    /// The save holds more than the tutorial lets a player buy by <paramref name="step"/>: a room,
+    /// a terrain piece, or a base spot other than the first before the room opens. Saves written
+    /// before the game had its tutorial stayed at the first step whatever they grew.
+    /// </summary>
+    public static bool BeyondTheTutorial(int step)
+    {
+        if (GameController.GetRoomCount() > 0 || GameController.GetExtraTerrainReached(0) > 0) return true;
+        if (step >= 8) return false;
+        for (int i = 0; i < TutorialSpots; i++)
+            if (i != FirstSpot && GameController.GetBabySpotByIndex(0, i) == 1) return true;
+        return false;
     }
 
     /// <summary>The first spot's baby (null without one).</summary>

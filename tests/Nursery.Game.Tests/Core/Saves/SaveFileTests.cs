@@ -29,13 +29,14 @@ public sealed class SaveFileTests : IDisposable
 
     sealed record Level(World World, HeadlessHost Host, SqlitePrefsStore Store, LevelContext Ctx);
 
-    Level Boot(bool universes)
+    Level Boot(bool universes, Action? save = null)
     {
         var world = new World().MakeCurrent();
         var store = new SqlitePrefsStore(_dir);
         world.Services.Set<IPrefsStore>(store);
         world.Services.Set(new LaunchOptions { Headless = true, InstantAds = true, Seed = 3 });
         RemoteConfigsLoader.ABTestRemoteConfig.NewEnvironments = universes;
+        save?.Invoke();
         var builder = new LevelSceneBuilder();
         world.Scenes.Register(1, builder);
         var host = new HeadlessHost(world);
@@ -99,7 +100,7 @@ public sealed class SaveFileTests : IDisposable
     [Fact]
     public void A_bought_spot_reaches_the_disk_together_with_the_cash_that_paid_for_it()
     {
-        var level = Boot(universes: true);
+        var level = Boot(universes: true, save: EndToEnd.LevelWorld.PastTheTutorial);
         var spot = level.Ctx.Rooms[0].GetBabySpotList()!.GetChild(2).GetComponent<BabySpotController>()!;
         var point = spot.babyCreateSpot!.GetComponent<BabyCreateSpotController>()!;
         var nurse = level.Ctx.Nurse!.GetComponent<NurseController>()!;
