@@ -15,8 +15,8 @@ namespace Nursery.Game.Tutorial;
 /// </summary>
 /// <remarks>
 /// The pages let touches through to the play field: the player may start walking while a page
-/// shows, and the walk is what closes it. A page shows its "tap to continue" hint (child
-/// <see cref="HintName"/>) once it may be closed.
+/// shows, and the walk is what closes it. A page shows its "tap to continue" hint (the object
+/// <see cref="HintName"/> below it) once it may be closed.
 /// </remarks>
 public sealed class StoryUIController : Behaviour
 {
@@ -67,7 +67,7 @@ public sealed class StoryUIController : Behaviour
         isStory4 = GameController.GetIsStory4() == 0;
         for (int page = 1; page <= Pages; page++)
         {
-            _hints[page - 1] = Page(page)?.transform.Find(HintName)?.gameObject;
+            if (Page(page) is { } go) _hints[page - 1] = RoomController.FindBelow(go.transform, HintName)?.gameObject;
             Show(Page(page), false);
         }
     }
