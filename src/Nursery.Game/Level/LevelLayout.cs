@@ -269,7 +269,7 @@ public static class LevelLayout
 
     // --- the tutorial's pointing arrows (room 0), above what they point at
     /// <summary>The first-baby arrow hovers this high over the first spot (spot 1).</summary>
-    public static readonly Vector3 FirstBabyArrowLift = new(0f, 1.9f, 0f);
+    public static readonly Vector3 FirstBabyArrowLift = new(0f, 1.4f, 0.3f);
     /// <summary>The diaper arrow hovers over the diaper station's counter.</summary>
     public static readonly Vector3 DiaperArrowLift = new(0f, 2.3f, -0.2f);
 }

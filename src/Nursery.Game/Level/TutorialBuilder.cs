@@ -19,6 +19,8 @@ public static class TutorialBuilder
 {
     static readonly Color ArrowColor = Palette.Coral;
     static readonly Color ArrowTip = Palette.Gold;
+    /// <summary>Degrees the arrows lean toward the camera (about the level camera's downward tilt).</summary>
+    const float ArrowLean = 50f;
 
     public static TutorialController? Build(LevelContext ctx)
     {
@@ -49,19 +51,22 @@ public static class TutorialBuilder
         return tuto;
     }
 
-    /// <summary>A chunky arrow pointing down, bobbing and turning over <paramref name="at"/>; hidden until its step.</summary>
+    /// <summary>A chunky arrow pointing down, bobbing over <paramref name="at"/>; hidden until its step.</summary>
     static GameObject Arrow(Transform parent, string name, Vector3 at)
     {
         var go = new GameObject(name, parent);
         go.transform.position = at;
         var bob = ModelKit.Pivot(go.transform, "Bob", Vector3.Zero);
-        ModelKit.Part(bob, "Head", MeshShape.Cone, new Vector3(0f, 0.05f, 0f), new Vector3(0.75f, 0.55f, 0.75f), ArrowColor, new Vector3(180f, 0f, 0f));
-        ModelKit.Part(bob, "Shaft", MeshShape.Cylinder, new Vector3(0f, 0.62f, 0f), new Vector3(0.3f, 0.32f, 0.3f), ArrowColor);
-        ModelKit.Part(bob, "Cap", MeshShape.Sphere, new Vector3(0f, 0.94f, 0f), new Vector3(0.34f, 0.16f, 0.34f), ArrowTip);
+        // leant toward the camera, so its whole length shows from the camera's height
+        var tilt = ModelKit.Pivot(bob, "Tilt", Vector3.Zero, new Vector3(ArrowLean, 0f, 0f));
+        ModelKit.Part(tilt, "Head", MeshShape.Cone, new Vector3(0f, 0.04f, 0f), new Vector3(0.55f, 0.42f, 0.55f), ArrowColor, new Vector3(180f, 0f, 0f));
+        ModelKit.Part(tilt, "Shaft", MeshShape.Cylinder, new Vector3(0f, 0.46f, 0f), new Vector3(0.22f, 0.24f, 0.22f), ArrowColor);
+        ModelKit.Part(tilt, "Cap", MeshShape.Sphere, new Vector3(0f, 0.7f, 0f), new Vector3(0.26f, 0.12f, 0.26f), ArrowTip);
         ModelKit.Outline(bob);
         var hover = go.AddComponent<HoverBob>();
         hover.target = bob;
-        hover.height = 0.25f;
+        hover.height = 0.2f;
+        hover.turnSpeed = 0f;
         go.SetActive(false);
         return go;
     }
