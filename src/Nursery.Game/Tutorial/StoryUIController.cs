@@ -42,6 +42,18 @@ public sealed class StoryUIController : Behaviour
     // the A/B choices the level builder read once
     public bool visualRework = true, onboardingRework = true, removeCV, newEnvironments = true;
 
+    // the tutorial's end, heard from the step event (page 2 waits for it)
+    bool _tutorialOver;
+    Action<int>? _onStep;
+
+    protected override void OnEnable()
+    {
+        _onStep ??= step => _tutorialOver |= step >= TutorialController.FinishedStep;
+        GameController.EventOnTutorialStep += _onStep;
+    }
+
+    protected override void OnDisable() => GameController.EventOnTutorialStep -= _onStep;
+
     protected override void Start()
     {
         if (AB_Visual_ToggleOn != visualRework)
@@ -61,6 +73,7 @@ public sealed class StoryUIController : Behaviour
         story2 ??= transform.Find("Story2")?.gameObject;
         story3 ??= transform.Find("Story3")?.gameObject;
         story4 ??= transform.Find("Story4")?.gameObject;
+        _tutorialOver |= GameController.GetTutoIndex() >= TutorialController.FinishedStep;
         isStory1 = GameController.GetIsStory1() == 0;
         isStory2 = GameController.GetIsStory2() == 0;
         isStory3 = GameController.GetIsStory3() == 0;
@@ -79,9 +92,10 @@ public sealed class StoryUIController : Behaviour
         var nurse = nurseController;
         if (nurse is null) return;
         float dt = Time.deltaTime;
-        // one page at a time, the earliest first
+        // one page at a time, the earliest first. Page 2 also waits for the tutorial's last step:
+        // after a restart in steps 7 and 8 the room no longer hurries its babies, yet is not done
         if (isStory1) Run(1, ref isStory1, ref story1Counter, dt, nurse);
-        else if (isStory2 && roomController is { isInTutorialPhase: false } && GameController.GetTutoIndex() >= TutorialController.FinishedStep)
+        else if (isStory2 && roomController is { isInTutorialPhase: false } && _tutorialOver)
             Run(2, ref isStory2, ref story2Counter, dt, nurse);
         else if (isStory3 && !removeCV && (nurse.inRoomIndex == 1 || Showing(story3)))
             Run(3, ref isStory3, ref story3Counter, dt, nurse);

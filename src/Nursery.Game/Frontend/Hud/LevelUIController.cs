@@ -284,12 +284,13 @@ public sealed partial class LevelUIController : Behaviour
             handTuto.SetActive(false);
             return;
         }
-        if (handTuto.GetComponent<RectTransform>() is not { } r) return;
+        if ((_handRect ??= handTuto.GetComponent<RectTransform>()) is not { } r) return;
         if (!_handHomeSet) { _handHome = r.anchoredPosition; _handHomeSet = true; }
         float a = handTutoCounter * HandSweepSpeed;
         r.anchoredPosition = _handHome + new Vector2(MathF.Cos(a), MathF.Sin(a)) * HandSweepRadius;
     }
 
+    RectTransform? _handRect;
     Vector2 _handHome;
     bool _handHomeSet;
 
