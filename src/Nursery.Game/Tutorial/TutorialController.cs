@@ -94,11 +94,8 @@ public sealed class TutorialController : Behaviour
         Show(pileOfcash, false);
         if (tutorailIndex >= FinishedStep) return;
         Show(firstCreateTerrain, false);
-        if (tutorailIndex >= 7)
-        {
-            if (tutorailIndex == 7) Show(firstBabyArrow, true);
-            return;
-        }
+        // steps 7 and 8: the room is left as laid out
+        if (tutorailIndex >= 7) return;
 
         // steps 1 to 6: only what the step needs of the room shows. The first spot is left alone
         // once it may be bought: switching it off would stop the routine that sends its baby.

@@ -5,6 +5,7 @@ using Nursery.Engine.Input;
 using Nursery.Game.Core;
 using Nursery.Game.Frontend.Hud;
 using Nursery.Game.Frontend.Localization;
+using Nursery.Game.Level;
 using Nursery.Game.Nurse;
 using Nursery.Game.Tests.EndToEnd;
 using Nursery.Game.Tutorial;
@@ -124,5 +125,40 @@ public sealed class StoryTests
         int expected = (int)MathF.Ceiling(MessageStoryTextController.StartDelay / Dt) + typer.text.Length;
         Assert.InRange(frames, expected - 1, expected + 2);
         Assert.Equal(Localization.GetTranslation(MessageStoryTextController.KeyPrefix + 1), typer.label!.text);
+    }
+
+    [Fact]
+    public void Page_3_shows_in_the_second_room_and_closing_it_brings_the_profile_button()
+    {
+        var w = new LevelWorld(save: () =>
+        {
+            LevelWorld.PastTheTutorial();
+            GameController.SettRoomCount(1);
+        });
+        var story = Story(w);
+        var nurse = w.Ctx.Nurse!.GetComponent<NurseController>()!;
+        w.Host.Frames(3);
+        Assert.False(story.story3!.activeSelf);
+        w.Teleport(LevelLayout.World(1, Vector3.Zero));
+        Assert.True(w.Host.RunUntil(() => story.story3.activeSelf, 2f), $"page 3 in room {nurse.inRoomIndex}");
+        // back in the first room it stays until it closes
+        w.Teleport(LevelLayout.World(0, Vector3.Zero));
+        Assert.True(w.Host.RunUntil(() => !story.story3.activeSelf, story.time2 + 1f));
+        Assert.True(story.story3Counter > story.time1);
+        Assert.True(LevelUIController.Instance!.profileButton!.gameObject.activeSelf);
+        Assert.Equal(1, GameController.GetIsStory3());
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Page_4_shows_on_the_finished_level_only_without_universes(bool universes, bool shows)
+    {
+        var w = new LevelWorld(LevelWorld.PastTheTutorial, flags: f => f.NewEnvironments = universes);
+        var story = Story(w);
+        w.Host.Frames(2);
+        w.Ctx.Nurse!.GetComponent<NurseController>()!.isNextDistrict = true;
+        w.Host.Frames(2);
+        Assert.Equal(shows, story.story4!.activeSelf);
     }
 }
