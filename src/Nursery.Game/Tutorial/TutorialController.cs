@@ -67,9 +67,6 @@ public sealed class TutorialController : Behaviour
     // step 6: the first baby has been seen in the room since the step began
     bool _firstBabySeen;
 
-    /// <summary>The first spot's controller (for tests and tools).</summary>
-    public BabySpotController? FirstSpotController => _spots[FirstSpot];
-
     protected override void Start()
     {
         if (levelDesign && babySpotList_LD is not null) babySpotList = babySpotList_LD;
