@@ -82,8 +82,8 @@ public static class StoryBuilder
         var picture = Panel(ct, "Picture", sky, PictureRadius);
         picture.rectTransform.Place(Center, PictureOffset, PictureSize);
         var pt = picture.transform;
-        Blob(pt, "Sun", Palette.Lemon, new Vector2(-420f, -120f), 130f);
-        Blob(pt, "SunCore", Palette.Gold.WithAlpha(0.6f), new Vector2(-420f, -120f), 90f);
+        Blob(pt, "Sun", Palette.Gold, new Vector2(-420f, -120f), 130f);
+        Blob(pt, "SunCore", Palette.Gold.Shade(0.2f), new Vector2(-420f, -120f), 96f);
         Cloud(pt, new Vector2(300f, -140f));
         Cloud(pt, new Vector2(-120f, -165f));
         var grass = Panel(pt, "Ground", ground, PictureRadius);
@@ -124,7 +124,7 @@ public static class StoryBuilder
     /// <summary>Page 2: a parent with a happy baby, coins and stars for a job well done.</summary>
     static void HappyParents(Transform p)
     {
-        Icon(p, "person", new Vector2(-140f, 20f), 260f);
+        Icon(p, "person", new Vector2(-140f, 20f), 260f, Palette.Rose);
         Icon(p, "baby", new Vector2(90f, 80f), 170f);
         Icon(p, "heart", new Vector2(-10f, -130f), 84f);
         Icon(p, "coin", new Vector2(300f, 100f), 90f);
@@ -137,10 +137,10 @@ public static class StoryBuilder
     static void SecondRoom(Transform p)
     {
         Icon(p, "universe_house_heart", new Vector2(-250f, 0f), 240f);
-        Icon(p, "plus", new Vector2(0f, -10f), 100f);
+        Icon(p, "plus", new Vector2(0f, -10f), 100f, Palette.UiPositive);
         Icon(p, "universe_house_heart", new Vector2(250f, -10f), 270f);
-        Icon(p, "person", new Vector2(-90f, 110f), 130f);
-        Icon(p, "person", new Vector2(90f, 110f), 130f);
+        Icon(p, "person", new Vector2(-90f, 110f), 130f, Palette.Blue);
+        Icon(p, "person", new Vector2(90f, 110f), 130f, Palette.Lavender);
         Icon(p, "star", new Vector2(410f, -140f), 60f);
     }
 
@@ -149,14 +149,15 @@ public static class StoryBuilder
     {
         Icon(p, "crown", new Vector2(-220f, -60f), 210f);
         Icon(p, "car", new Vector2(120f, 60f), 260f);
-        Icon(p, "arrow_right", new Vector2(330f, 70f), 90f);
+        Icon(p, "arrow_right", new Vector2(330f, 70f), 90f, Palette.UiAccent);
         Icon(p, "globe", new Vector2(440f, -40f), 140f);
         Icon(p, "star", new Vector2(-400f, 20f), 60f);
         Icon(p, "star", new Vector2(-60f, -150f), 50f);
     }
 
-    static void Icon(Transform parent, string icon, Vector2 at, float size) =>
-        UIFactory.NewIcon(parent, icon, icon).rectTransform.Place(Center, at, new Vector2(size, size));
+    /// <summary>One icon of the scene; the one-colour symbols (people, signs) take <paramref name="tint"/>.</summary>
+    static void Icon(Transform parent, string icon, Vector2 at, float size, Color? tint = null) =>
+        UIFactory.NewIcon(parent, icon, icon, tint).rectTransform.Place(Center, at, new Vector2(size, size));
 
     static void Cloud(Transform parent, Vector2 at)
     {
