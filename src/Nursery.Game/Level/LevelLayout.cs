@@ -266,4 +266,10 @@ public static class LevelLayout
 
     /// <summary>The world view from room r: high above the front of the nursery.</summary>
     public static Vector3 WorldViewCamera(int room) => new(13f * room, 20f, -30f);
+
+    // --- the tutorial's pointing arrows (room 0), above what they point at
+    /// <summary>The first-baby arrow hovers this high over the first spot (spot 1).</summary>
+    public static readonly Vector3 FirstBabyArrowLift = new(0f, 1.4f, 0.3f);
+    /// <summary>The diaper arrow hovers over the diaper station's counter.</summary>
+    public static readonly Vector3 DiaperArrowLift = new(0f, 2.3f, -0.2f);
 }

@@ -33,6 +33,8 @@ public sealed class LevelSceneBuilder : ISceneBuilder
         OfflineEarningsPopupBuilder.Build(ctx);
         ProfilePopBuilder.Build(ctx);
         SettingsBuilder.Build(ctx);
+        TutorialBuilder.Build(ctx);
+        StoryBuilder.Build(ctx, hud);
         DevToolsBuilder.Build(ctx);
         LastContext = ctx;
     }

@@ -14,12 +14,8 @@ public static class RoomCreatorBuilder
     /// <summary>Trigger box of a creator pad: its square, a little raised.</summary>
     public static readonly Vector3 PadContact = new(1.6f, 1.2f, 1.6f);
 
-    /// <summary>
-    /// The game has no tutorial yet to advance the saved step past 9, so the creators show from
-    /// step 0 (a fresh save is at step 1); the saved step itself is left alone. The tutorial's
-    /// step sets this back to <see cref="RoomCreatorRules.TutorialStepShow"/>.
-    /// </summary>
-    public static readonly int ShowFromStep = 0;
+    /// <summary>The creators show once the tutorial is over (its last step).</summary>
+    public static readonly int ShowFromStep = RoomCreatorRules.TutorialStepShow;
 
     public static void Build(LevelContext ctx)
     {

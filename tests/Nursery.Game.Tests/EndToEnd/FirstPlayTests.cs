@@ -7,6 +7,7 @@ using Nursery.Game.Core;
 using Nursery.Game.Level;
 using Nursery.Game.Nurse;
 using Nursery.Game.Spots;
+using Nursery.Game.Tutorial;
 
 namespace Nursery.Game.Tests.EndToEnd;
 
@@ -61,19 +62,20 @@ public sealed class FirstPlayTests
         WaitFor(w, () => pile.childCount == 0, 5f, "the pile to be collected");
         Assert.Equal(40, nurse.cash);
 
-        // buy spot 0 (15): the pay-in starts half a second after she steps on
-        var spot = w.Spot(0, 0).GetComponent<BabySpotController>()!;
+        // buy the spot the tutorial opens first (spot 1, 20): the pay-in starts half a second after she steps on
+        var spot = w.Spot(0, TutorialController.FirstSpot).GetComponent<BabySpotController>()!;
         var point = spot.babyCreateSpot!.GetComponent<BabyCreateSpotController>()!;
-        Assert.Equal(15, point.cost);
+        int price = BabyCreateSpotController.BasePrice(point.babySpotCostValue, 0, TutorialController.FirstSpot);
+        Assert.Equal(price, point.cost);
         Assert.False(spot.spot!.activeSelf);
         w.Teleport(point.transform.position);
         WaitFor(w, () => point.isContactPlayer, 1f, "the nurse on the buying point");
         int firstFrame = w.World.Time.frameCount;
         WaitFor(w, () => !point.gameObject.activeSelf, 10f, "the spot purchase");
         int frames = w.World.Time.frameCount - firstFrame + 1;
-        Assert.InRange(frames, PayInFrames(15, 40) - 1, PayInFrames(15, 40) + 1);
-        Assert.Equal(25, nurse.cash);
-        Assert.Equal(1, GameController.GetBabySpotByIndex(0, 0));
+        Assert.InRange(frames, PayInFrames(price, 40) - 1, PayInFrames(price, 40) + 1);
+        Assert.Equal(40 - price, nurse.cash);
+        Assert.Equal(1, GameController.GetBabySpotByIndex(0, TutorialController.FirstSpot));
         Assert.True(spot.spot.activeSelf);
         w.Teleport(Aside);
 
@@ -99,6 +101,20 @@ public sealed class FirstPlayTests
         Assert.Equal(before + bills * 2, nurse.cash); // each bill: level 0 + 2, universe 0, no bonus
         w.Teleport(Aside);
         WaitFor(w, () => baby.isMovingTowardSpot, 5f, "the next baby");
+
+        // the tutorial opens the other three base spots; topped up, she buys them and it is over
+        for (int i = 0; i < TutorialController.TutorialSpots; i++)
+        {
+            var other = w.Spot(0, i).GetComponent<BabySpotController>()!;
+            if (other.isUnlocked) continue;
+            WaitFor(w, () => other.babyCreateSpot!.activeInHierarchy, 5f, "spot " + i + " on sale");
+            var otherPoint = other.babyCreateSpot!.GetComponent<BabyCreateSpotController>()!;
+            nurse.cash += otherPoint.cost;
+            w.Teleport(otherPoint.transform.position);
+            WaitFor(w, () => other.isUnlocked, 20f, "spot " + i + " bought");
+        }
+        w.Teleport(Aside);
+        WaitFor(w, () => GameController.GetTutoIndex() == TutorialController.FinishedStep, 1f, "the tutorial's end");
 
         // a terrain piece (75): topped up, she buys it and its four spots go on sale
         nurse.cash += 100;

@@ -5,6 +5,7 @@ using Nursery.Engine.Storage;
 using Nursery.Game.Core;
 using Nursery.Game.Level;
 using Nursery.Game.Sdk;
+using Nursery.Game.Tutorial;
 
 namespace Nursery.Game.Tests.EndToEnd;
 
@@ -34,6 +35,18 @@ public sealed class LevelWorld
         Host = new HeadlessHost(World);
         Host.LoadScene(1);
         Ctx = builder.LastContext!;
+    }
+
+    /// <summary>
+    /// A save whose tutorial and first two story pages are behind it: the grown nursery's parts
+    /// show from the start, as for every player past the first room's lessons. Call it first in a
+    /// <c>save</c> action.
+    /// </summary>
+    public static void PastTheTutorial()
+    {
+        GameController.SetTutoIndex(TutorialController.FinishedStep);
+        GameController.SetIsStory1();
+        GameController.SetIsStory2();
     }
 
     public Transform SpotList(int room) => Ctx.Rooms[room].GetBabySpotList()!;

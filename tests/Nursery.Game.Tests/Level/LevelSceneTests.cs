@@ -16,12 +16,13 @@ public sealed class LevelSceneTests
         public readonly HeadlessHost Host;
         public readonly LevelContext Ctx;
 
-        public Scene(int roomCount = 0, int universe = 0)
+        public Scene(int roomCount = 0, int universe = 0, bool pastTheTutorial = false)
         {
             var world = new World().MakeCurrent();
             var store = new MemoryPrefsStore();
             world.Services.Set<IPrefsStore>(store);
             world.Services.Set(new LaunchOptions { Headless = true });
+            if (pastTheTutorial) EndToEnd.LevelWorld.PastTheTutorial();
             if (roomCount > 0) GameController.AddtRoomCount(roomCount);
             if (universe > 0) store.SetInt(SaveKeys.CurrentUniverse.Name, universe);
             var builder = new LevelSceneBuilder();
@@ -87,7 +88,7 @@ public sealed class LevelSceneTests
     [InlineData(2)]
     public void Each_room_creator_shows_its_base_price_in_the_universe_money(int universe)
     {
-        var s = new Scene(universe: universe);
+        var s = new Scene(universe: universe, pastTheTutorial: true);
         int factor = UniverseMoneyFactor.For(universe);
         Assert.True(universe == 0 ? factor == 1 : factor > 1);
         for (int k = 0; k < LevelLayout.RoomCreators; k++)

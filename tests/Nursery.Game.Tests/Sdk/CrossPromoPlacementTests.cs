@@ -18,7 +18,7 @@ public sealed class CrossPromoPlacementTests
     [InlineData(2560, 1080)]
     public void While_the_settings_are_open_the_promotion_covers_no_hud_control(int width, int height)
     {
-        var w = new LevelWorld();
+        var w = new LevelWorld(LevelWorld.PastTheTutorial);
         w.World.Input.SetScreenSize(width, height);
         w.Host.Seconds(0.5f);
         var popup = PopUpSettings.Instance!;

@@ -268,13 +268,31 @@ public sealed partial class LevelUIController : Behaviour
         label.rectTransform.position = initPos;
     }
 
-    /// <summary>The tutorial hand lives only in the level's first 10 s, or 5.5 s once she moves.</summary>
+    /// <summary>How far and how fast the tutorial hand sweeps: a finger dragging the stick round.</summary>
+    public const float HandSweepRadius = 40f, HandSweepSpeed = 3f;
+
+    /// <summary>
+    /// The tutorial hand lives only in the level's first 10 s, or 5.5 s once she moves; while it
+    /// shows it sweeps a small circle round its place.
+    /// </summary>
     void UpdateTutoHand(NurseController nurse, float dt)
     {
         handTutoCounter += dt;
         if (handTuto is null || !handTuto.activeSelf) return;
-        if (handTutoCounter > 10f || (handTutoCounter > 5.5f && nurse.isMoving)) handTuto.SetActive(false);
+        if (handTutoCounter > 10f || (handTutoCounter > 5.5f && nurse.isMoving))
+        {
+            handTuto.SetActive(false);
+            return;
+        }
+        if ((_handRect ??= handTuto.GetComponent<RectTransform>()) is not { } r) return;
+        if (!_handHomeSet) { _handHome = r.anchoredPosition; _handHomeSet = true; }
+        float a = handTutoCounter * HandSweepSpeed;
+        r.anchoredPosition = _handHome + new Vector2(MathF.Cos(a), MathF.Sin(a)) * HandSweepRadius;
     }
+
+    RectTransform? _handRect;
+    Vector2 _handHome;
+    bool _handHomeSet;
 
     /// <summary>Shows the tutorial hand (the story overlay asks for it).</summary>
     public void ShowTutoHand() => SetActive(handTuto, true);

@@ -102,7 +102,7 @@ public sealed class SaveFileTests : IDisposable
     [Fact]
     public void A_bought_spot_reaches_the_disk_together_with_the_cash_that_paid_for_it()
     {
-        var level = Boot(universes: true);
+        var level = Boot(universes: true, save: EndToEnd.LevelWorld.PastTheTutorial);
         var spot = level.Ctx.Rooms[0].GetBabySpotList()!.GetChild(2).GetComponent<BabySpotController>()!;
         var point = spot.babyCreateSpot!.GetComponent<BabyCreateSpotController>()!;
         var nurse = level.Ctx.Nurse!.GetComponent<NurseController>()!;

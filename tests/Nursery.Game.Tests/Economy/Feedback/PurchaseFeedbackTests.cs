@@ -19,7 +19,7 @@ public sealed class PurchaseFeedbackTests
     [Fact]
     public void Buying_a_spot_and_a_terrain_piece_pops_once_each_and_the_crib_bounces_back_to_its_size()
     {
-        var w = new LevelWorld();
+        var w = new LevelWorld(LevelWorld.PastTheTutorial);
         var pop = PurchaseFeedback.Instance!;
         var nurse = w.Ctx.Nurse!.GetComponent<NurseController>()!;
         nurse.cash = 2000;

@@ -46,7 +46,7 @@ public sealed class TerrainRowTests
     [Fact]
     public void BuyingAPieceOpensItsFourSpotsForSaleAndTheNextPiece()
     {
-        var w = new LevelWorld();
+        var w = new LevelWorld(LevelWorld.PastTheTutorial);
         w.Host.Frames(2);
         var list = w.SpotList(0);
         Assert.False(list.GetChild(4).gameObject.activeSelf);
@@ -90,7 +90,7 @@ public sealed class TerrainRowTests
     [InlineData(1, 0, 1)]
     public void BuyingASpotSavesItAndCountsRoomTwoSpots(int room, int index, int roomTwoCount)
     {
-        var w = new LevelWorld(save: () => GameController.AddtRoomCount(room));
+        var w = new LevelWorld(save: () => { LevelWorld.PastTheTutorial(); GameController.AddtRoomCount(room); });
         w.Host.Frames(2);
         var spot = w.Spot(room, index).GetComponent<BabySpotController>()!;
         var point = spot.babyCreateSpot!.GetComponent<BabyCreateSpotController>()!;

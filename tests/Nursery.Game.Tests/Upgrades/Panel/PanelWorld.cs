@@ -20,7 +20,7 @@ public sealed class PanelWorld
         W = new LevelWorld(save: () =>
         {
             GameController.SetMyCash(cash);
-            GameController.SetTutoIndex(5);
+            LevelWorld.PastTheTutorial();
             RemoteConfigsLoader.AdsRemoteConfig.FSOnboarding = false;
             save?.Invoke();
         }, flags: flags);

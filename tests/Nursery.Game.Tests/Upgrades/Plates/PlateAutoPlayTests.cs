@@ -5,6 +5,7 @@ using Nursery.Game.Core;
 using Nursery.Game.Core.Saves;
 using Nursery.Game.Level;
 using Nursery.Game.Plates;
+using Nursery.Game.Tests.EndToEnd;
 
 namespace Nursery.Game.Tests.Upgrades.Plates;
 
@@ -18,6 +19,7 @@ public sealed class PlateAutoPlayTests
         world.Services.Set<IPrefsStore>(new MemoryPrefsStore());
         world.Services.Set(new LaunchOptions { Autoplay = true, InstantAds = true, Seed = 3, Headless = true });
         world.Random.Reseed(3);
+        LevelWorld.PastTheTutorial();
         GameProgress.Current.SetCash(2000);
         var builder = new LevelSceneBuilder();
         world.Scenes.Register(1, builder);

@@ -35,7 +35,7 @@ public sealed class PlateInLevelTests
     public void The_nurse_pays_room_0s_bottle_plate_in_and_its_worker_walks_faster_also_after_a_reload()
     {
         const int Cash = 100;
-        var w = new LevelWorld(save: () => GameProgress.Current.SetCash(Cash));
+        var w = new LevelWorld(save: () => { LevelWorld.PastTheTutorial(); GameProgress.Current.SetCash(Cash); });
         var nurse = w.Ctx.Nurse!.GetComponent<NurseController>()!;
         var plate = w.Ctx.RoomParts[0].BottlePlatePlace.GetComponentInChildren<BottleUpgradeController>()!;
         var worker = plate.nurseMilkWorkerController!;

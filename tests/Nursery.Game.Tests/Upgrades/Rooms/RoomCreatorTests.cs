@@ -29,7 +29,7 @@ public sealed class RoomCreatorTests
     /// <summary>A level that has settled (the first pile is collected), with the nurse holding <paramref name="cash"/>.</summary>
     static LevelWorld Settled(int cash, Action? save = null, Action<ABTestRemoteConfig>? flags = null)
     {
-        var w = new LevelWorld(save, flags);
+        var w = new LevelWorld(() => { LevelWorld.PastTheTutorial(); save?.Invoke(); }, flags);
         w.Host.Seconds(1f);
         Nurse(w).cash = cash;
         return w;
@@ -56,18 +56,22 @@ public sealed class RoomCreatorTests
     }
 
     [Fact]
-    public void A_fresh_save_shows_every_creator_with_its_own_price()
+    public void Every_creator_waits_for_the_tutorials_end_and_then_shows_its_own_price()
     {
-        var w = new LevelWorld();
+        var fresh = new LevelWorld();
+        fresh.Host.Frames(2);
+        for (int k = 0; k < LevelLayout.RoomCreators; k++)
+            Assert.False(Creator(fresh, k).Activated, "creator " + k + " shows during the tutorial");
+
+        var w = new LevelWorld(LevelWorld.PastTheTutorial);
         w.Host.Frames(2);
         for (int k = 0; k < LevelLayout.RoomCreators; k++)
         {
             var c = Creator(w, k);
             Assert.Equal(k, c.creatorIndex);
-            Assert.True(c.Activated, "creator " + k + " shows before the tutorial exists");
+            Assert.True(c.Activated, "creator " + k + " shows once the tutorial is over");
             Assert.Equal("$" + LevelLayout.RoomCreatorBasePrices[k], c.costText!.text);
         }
-        Assert.Equal(1, GameController.GetTutoIndex()); // the saved step is left for the tutorial
     }
 
     [Fact]
@@ -97,7 +101,7 @@ public sealed class RoomCreatorTests
     [Fact]
     public void The_label_ignores_the_universe_factor_while_universes_are_off()
     {
-        var w = new LevelWorld(save: () => GameProgress.Current.Set(SaveKeys.CurrentUniverse, 2), flags: UniversesOff);
+        var w = new LevelWorld(save: () => { LevelWorld.PastTheTutorial(); GameProgress.Current.Set(SaveKeys.CurrentUniverse, 2); }, flags: UniversesOff);
         w.Host.Frame();
         for (int k = 0; k < LevelLayout.RoomCreators; k++)
         {
@@ -255,6 +259,7 @@ public sealed class RoomCreatorTests
         int last = UniverseCatalogCount() - 1;
         var w = new LevelWorld(save: () =>
         {
+            LevelWorld.PastTheTutorial();
             GameProgress.Current.Set(SaveKeys.CurrentUniverse, last);
             GameProgress.Current.Set(SaveKeys.UniverseUnlocked, last + 1);
         });
@@ -268,13 +273,13 @@ public sealed class RoomCreatorTests
     [Fact]
     public void A_finished_level_offers_the_next_district_again_after_a_restart_with_universes_off()
     {
-        var w = new LevelWorld(save: () => GameController.SettRoomCount(4), flags: UniversesOff);
+        var w = new LevelWorld(save: () => { LevelWorld.PastTheTutorial(); GameController.SettRoomCount(4); }, flags: UniversesOff);
         w.Host.Frames(2);
         Assert.True(Nurse(w).isNextDistrict);
         Assert.True(NextDistrictShown());
 
         // with universes the taxis offer the way on instead
-        var u = new LevelWorld(save: () => GameController.SettRoomCount(4));
+        var u = new LevelWorld(save: () => { LevelWorld.PastTheTutorial(); GameController.SettRoomCount(4); });
         u.Host.Frames(2);
         Assert.False(Nurse(u).isNextDistrict);
     }
