@@ -22,7 +22,8 @@ public sealed class BoosterLevelTests
 
         public Level(Action<ABTestRemoteConfig>? flags = null, Action? save = null)
         {
-            W = new LevelWorld(save: save, flags: flags);
+            // boosters come in the game after the first lessons: the tutorial's hidden pieces (the x2 button) are out
+            W = new LevelWorld(save: () => { LevelWorld.PastTheTutorial(); save?.Invoke(); }, flags: flags);
             W.Host.Frame();
             Manager = BoostersManager.Instance!;
             Popup = (BoostersPopup)W.Ctx.World.FindObjectOfType<BoostersPopup>(true)!;
