@@ -153,7 +153,8 @@ public sealed class IncrementalButton : Behaviour
             var services = Services;
             services.ShowRewardedVideo(success =>
             {
-                if (!success) return;
+                // an answer after the level went (its values with it) buys nothing
+                if (!success || !this) return;
                 config.Upgrade();
                 services.PlayPurchaseFeedback();
             }, PlacementPrefix + config.ID);
