@@ -52,7 +52,8 @@ public static class GeneralUpgradePopView
     public static GameObject Build(string name, bool reworked, IReadOnlyList<IncrementalConfig> configs)
     {
         var look = reworked ? Reworked : Classic;
-        var root = UIFactory.NewCanvas(name, SortingOrder).gameObject;
+        var canvas = UIFactory.NewCanvas(name, SortingOrder);
+        var root = canvas.gameObject;
         var pop = reworked ? root.AddComponent<GeneralUpgradePopReworked>() : null;
 
         var panel = UIFactory.NewPanel(root.transform, "Panel", look.Panel, look.PanelCorner);
@@ -66,6 +67,10 @@ public static class GeneralUpgradePopView
             panel.outlineWidth = 5f;
         }
         var p = panel.transform;
+        var fit = root.AddComponent<GeneralUpgradePopFit>();
+        fit.canvas = canvas;
+        fit.panel = panel.rectTransform;
+        fit.panelWidth = PanelSize.X;
 
         var title = TextTranslation.NewLabel(p, "Title", TitleKey, 52f, look.Title);
         title.rectTransform.Place(TopCenter, TopCenter, new Vector2(0f, 10f), new Vector2(900f, TitleHeight));
