@@ -37,6 +37,7 @@ public sealed class IncrementalButton : Behaviour
     bool _inRVState;
     bool _textsShown;
     int _shownLevel, _shownCost, _shownCap;
+    bool _shownMirrored;
     bool _clickHooked;
     Action? _refresh;
     Action? _click;
@@ -110,10 +111,15 @@ public sealed class IncrementalButton : Behaviour
 
         Show(MaxDock, cost <= 0 || !belowCap);
         // the texts depend on level, price and cap only; cash changes alone leave them be
-        if (!_textsShown || level != _shownLevel || cost != _shownCost || cap != _shownCap)
+        bool mirrored = World.HasCurrent && UISystem.For(World.Current).mirrorLayout;
+        if (!_textsShown || level != _shownLevel || cost != _shownCost || cap != _shownCap || mirrored != _shownMirrored)
         {
             SetTexts(CurrentValue, CurrentValueT, FormatValue(config.Evaluate(0)));
-            SetTexts(NextValue, NextValueT, belowCap ? "> " + FormatValue(config.Evaluate(1)) : "");
+            SetTexts(NextValue, NextValueT, belowCap ? NextText(FormatValue(config.Evaluate(1)), mirrored) : "");
+            // the two values hug the arrow between them, on whichever side the layout puts them
+            HugArrow(CurrentValue, CurrentValueT, !mirrored);
+            HugArrow(NextValue, NextValueT, mirrored);
+            _shownMirrored = mirrored;
             SetTexts(Cost, CostT, cost > 0 && belowCap ? cost.ToString(CultureInfo.InvariantCulture) : MaxText);
             SetTexts(Descriptions, DescriptionsT, Describe(config));
             _textsShown = true;
@@ -153,7 +159,8 @@ public sealed class IncrementalButton : Behaviour
             var services = Services;
             services.ShowRewardedVideo(success =>
             {
-                if (!success) return;
+                // an answer after the level went (its values with it) buys nothing
+                if (!success || !this) return;
                 config.Upgrade();
                 services.PlayPurchaseFeedback();
             }, PlacementPrefix + config.ID);
@@ -198,6 +205,23 @@ public sealed class IncrementalButton : Behaviour
     }
 
     static string FormatValue(float value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>"> 3" after the value; in a mirrored layout the next value sits left of it: "3 <".</summary>
+    public static string NextText(string value, bool mirrored) => mirrored ? value + " <" : "> " + value;
+
+    /// <summary>Edge-aligned labels move to their right edge (<paramref name="right"/>) or left edge; centred ones stay.</summary>
+    static void HugArrow(UILabel[]? rich, UILabel[]? plain, bool right)
+    {
+        if (rich is not null) foreach (var label in rich) Hug(label, right);
+        if (plain is not null) foreach (var label in plain) Hug(label, right);
+    }
+
+    static void Hug(UILabel? label, bool right)
+    {
+        if (label is null || (int)label.alignment % 3 == 1) return;
+        var anchor = LabelText.WithHorizontal(label.alignment, right);
+        if (label.alignment != anchor) label.alignment = anchor;
+    }
 
     static void SetTexts(UILabel[]? rich, UILabel[]? plain, string text)
     {

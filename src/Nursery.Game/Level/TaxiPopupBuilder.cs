@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nursery.Engine;
 using Nursery.Engine.UI;
+using Nursery.Game.Frontend.Popups;
 using static Nursery.Engine.UI.UIAnchor;
 using Nursery.Game.Frontend.Hud;
 using Nursery.Game.Frontend.Localization;
@@ -57,6 +58,7 @@ public static class TaxiPopupBuilder
         popup.GoButton = GoButton(root.transform);
 
         if (hud is not null) hud.TaxiPopUp = root.gameObject;
+        PopupStackEntry.Join(root.gameObject);
         return popup;
     }
 

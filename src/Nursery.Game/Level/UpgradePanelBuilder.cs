@@ -3,6 +3,7 @@ using Nursery.Engine;
 using Nursery.Engine.UI;
 using static Nursery.Engine.UI.UIAnchor;
 using Nursery.Game.Frontend.Localization;
+using Nursery.Game.Frontend.Popups;
 using Nursery.Game.Nurse;
 using Nursery.Game.Nurse.Contacts;
 using Nursery.Game.Offline;
@@ -91,7 +92,8 @@ public static class UpgradePanelBuilder
         bg.shadowSoftness = 28f;
         Tab(bg.transform, "HireBtn", "Hire", "person", 34f);
         Tab(bg.transform, "UpgradeBtn", "Upgrade", "bolt", 34f + TabSize.X + 18f);
-        Exit(bg.transform);
+        // Esc closes it through its cross, which also lets her steer from the lower screen again
+        PopupStackEntry.Join(root, Exit(bg.transform));
 
         var scroll = UIFactory.NewPanel(root.transform, "ScrollView", Palette.Snow, 30f);
         scroll.raycastTarget = false;
@@ -126,11 +128,12 @@ public static class UpgradePanelBuilder
         label.rectTransform.Stretch(80f, 6f, 18f, 6f);
     }
 
-    static void Exit(Transform bg)
+    static Button Exit(Transform bg)
     {
         var exit = UIFactory.NewButton(bg, "ExitBtn", Palette.Coral, ExitSize * 0.5f);
         exit.rectTransform.Place(TopRight, TopRight, new Vector2(-26f, TabTop), new Vector2(ExitSize, ExitSize));
         UIFactory.NewIcon(exit.transform, "Icon", "cross", Palette.White).rectTransform.Stretch(22f, 22f, 22f, 22f);
+        return exit;
     }
 
     /// <summary>The hire row the panel copies: a badge, "Hire assistant N" and the hidden buy button.</summary>

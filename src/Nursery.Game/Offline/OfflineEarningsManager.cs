@@ -144,7 +144,9 @@ public sealed class OfflineEarningsManager : Behaviour
         if (NestwickAdsManager.Instance is not { } ads) return;
         ads.ShowRewardedVideo(watched =>
         {
-            if (watched) Pay(doubled);
+            // a video that ends after the level was left pays nothing: the moment stays, so the
+            // next start offers the sum again instead of paying it twice
+            if (watched && this) Pay(doubled);
         }, "");
     }
 

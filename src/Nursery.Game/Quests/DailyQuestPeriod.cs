@@ -60,9 +60,15 @@ public static class DailyQuestPeriod
         GameController.SetIsClaimed3(0);
     }
 
-    /// <summary>The countdown's text: hours, minutes and seconds as plain numbers ("7:5:9").</summary>
-    public static string Countdown(TimeSpan remaining) => string.Create(CultureInfo.InvariantCulture,
-        $"{remaining.Hours}:{remaining.Minutes}:{remaining.Seconds}");
+    /// <summary>
+    /// The countdown's text: hours, minutes and seconds as plain numbers ("7:5:9"). A period that
+    /// ran out while the popup is open reads "0:0:0" until the next opening starts the next one.
+    /// </summary>
+    public static string Countdown(TimeSpan remaining)
+    {
+        if (remaining < TimeSpan.Zero) remaining = TimeSpan.Zero;
+        return string.Create(CultureInfo.InvariantCulture, $"{remaining.Hours}:{remaining.Minutes}:{remaining.Seconds}");
+    }
 
     enum PeriodState { Missing, Running, RanOut }
 

@@ -2,6 +2,7 @@ using Nursery.Engine;
 using Nursery.Engine.UI;
 using Nursery.Game.Core;
 using Nursery.Game.Frontend.Hud;
+using Nursery.Game.Frontend.Popups;
 using Nursery.Game.Frontend.Sound;
 
 namespace Nursery.Game.Travel;
@@ -11,7 +12,7 @@ namespace Nursery.Game.Travel;
 /// list page steps through the unlocked universes with two arrows and offers the trip once the
 /// choice differs from the universe she is in. Go lets the waiting taxi drive off, then travels.
 /// </summary>
-public sealed class TaxiPopUpUI : Behaviour
+public sealed class TaxiPopUpUI : Behaviour, IClosablePopup
 {
     // ---- scene references (set by the popup's builder) ----
     public GameObject? nextLevelObject, levelListObject;
@@ -143,6 +144,18 @@ public sealed class TaxiPopUpUI : Behaviour
     {
         if (isDeparting) return;
         gameObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// Esc: the list page closes as when she steps out of the taxi's zone, and the popup flag goes
+    /// down so the lower screen steers her again. The finished level's page stays: the level has
+    /// nothing left but the trip, and the HUD would only open it again.
+    /// </summary>
+    public void ClosePopup()
+    {
+        if (isNextLevel || isDeparting) return;
+        Hide();
+        (levelUIController?.nurseController ?? Nurse.NurseController.Instance)?.Popups.Close();
     }
 
     /// <summary>The furthest universe the list may show: the last unlocked one that exists.</summary>

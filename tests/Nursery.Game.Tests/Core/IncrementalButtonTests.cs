@@ -211,6 +211,19 @@ public sealed class IncrementalButtonTests
     }
 
     [Fact]
+    public void A_video_that_ends_after_the_button_went_with_its_level_buys_nothing()
+    {
+        var r = new Rig(cash: 0, moneyLevel: 2, allowRV: true);
+        r.Services.Hold = true;
+        r.Click();
+        EngineObject.Destroy(r.Button.gameObject);
+        r.T.Host.Frame();
+        r.Services.Held!(true);
+        Assert.Equal(2, r.Level);
+        Assert.Equal(0, r.Services.Feedbacks);
+    }
+
+    [Fact]
     public void Without_videos_allowed_every_level_costs_cash()
     {
         var r = new Rig(cash: 1_000_000, moneyLevel: 2, allowRV: false);

@@ -103,13 +103,17 @@ public sealed class UniverseTestWorld
         public bool Watched = true;
         public readonly List<string> Placements = new();
         public int Feedbacks;
+        /// <summary>Videos that answer only when the test calls <see cref="Held"/> (a video still playing).</summary>
+        public bool Hold;
+        public Action<bool>? Held;
 
         public bool IsRewardedVideoAvailable() => Available;
 
         public void ShowRewardedVideo(Action<bool> onComplete, string placement)
         {
             Placements.Add(placement);
-            onComplete(Watched);
+            if (Hold) Held = onComplete;
+            else onComplete(Watched);
         }
 
         public void PlayPurchaseFeedback() => Feedbacks++;

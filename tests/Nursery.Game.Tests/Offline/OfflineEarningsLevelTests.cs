@@ -85,6 +85,26 @@ public sealed class OfflineEarningsLevelTests
         Assert.Equal(OneBot(50).ToString(CultureInfo.InvariantCulture), o.Amount);
     }
 
+    [Fact]
+    public void A_video_that_ends_after_the_level_was_left_pays_nothing_and_the_next_start_offers_the_sum_again()
+    {
+        var o = new OfflineWorld(T0).Restart(T0.AddMinutes(30), realAds: true);
+        int cash = o.Nurse.cash;
+        o.Manager.CollectRVBtn!.onClick.Invoke();
+        // the level goes (its manager with it) while the video still plays; the save's nurse stays to be paid
+        Nursery.Engine.EngineObject.Destroy(o.Manager.gameObject);
+        o.W.Host.Frame();
+        o.W.Host.Seconds(HouseAdSession.RewardedSeconds + HouseAdSession.RewardCardSeconds + 0.5f);
+        Assert.Null(Tessaly.Current.CurrentAd);
+        Assert.Equal(cash, o.Nurse.cash);
+        Assert.Equal(TextOf(T0), o.Stamp);
+        Assert.Equal(0, o.W.World.ExceptionCount);
+
+        o = o.Restart(T0.AddMinutes(40));
+        Assert.True(o.PopupShown);
+        Assert.Equal(OneBot(40).ToString(CultureInfo.InvariantCulture), o.Amount);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("not a date")]

@@ -151,6 +151,14 @@ public sealed class DailyQuestPeriodTests
         Assert.Equal(0, GameController.GetDailyQuestIndex());
     }
 
+    [Theory]
+    [InlineData(0, "0:0:0")]
+    [InlineData(-1, "0:0:0")]        // ran out while the popup is open: never "0:0:-1"
+    [InlineData(-3725, "0:0:0")]
+    [InlineData(3725, "1:2:5")]
+    public void The_countdown_reads_plain_numbers_and_stops_at_zero(int seconds, string shown) =>
+        Assert.Equal(shown, DailyQuestPeriod.Countdown(TimeSpan.FromSeconds(seconds)));
+
     [Fact]
     public void A_period_across_the_spring_forward_night_lasts_exactly_its_length()
     {

@@ -4,6 +4,7 @@ using Nursery.Engine.UI;
 using static Nursery.Engine.UI.UIAnchor;
 using Nursery.Game.Core;
 using Nursery.Game.Frontend.Localization;
+using Nursery.Game.Frontend.Popups;
 using Nursery.Game.Visuals;
 
 namespace Nursery.Game.General;
@@ -51,7 +52,8 @@ public static class GeneralUpgradePopView
     public static GameObject Build(string name, bool reworked, IReadOnlyList<IncrementalConfig> configs)
     {
         var look = reworked ? Reworked : Classic;
-        var root = UIFactory.NewCanvas(name, SortingOrder).gameObject;
+        var canvas = UIFactory.NewCanvas(name, SortingOrder);
+        var root = canvas.gameObject;
         var pop = reworked ? root.AddComponent<GeneralUpgradePopReworked>() : null;
 
         var panel = UIFactory.NewPanel(root.transform, "Panel", look.Panel, look.PanelCorner);
@@ -65,10 +67,20 @@ public static class GeneralUpgradePopView
             panel.outlineWidth = 5f;
         }
         var p = panel.transform;
+        var fit = root.AddComponent<GeneralUpgradePopFit>();
+        fit.canvas = canvas;
+        fit.panel = panel.rectTransform;
+        fit.panelWidth = PanelSize.X;
 
         var title = TextTranslation.NewLabel(p, "Title", TitleKey, 52f, look.Title);
         title.rectTransform.Place(TopCenter, TopCenter, new Vector2(0f, 10f), new Vector2(900f, TitleHeight));
-        if (pop is not null) CloseCross(p, pop);
+        // Esc: the reworked look through its cross, the classic one as if she walked off the pad
+        if (pop is not null) PopupStackEntry.Join(root, CloseCross(p, pop));
+        else
+        {
+            root.AddComponent<GeneralUpgradePopEscape>();
+            PopupStackEntry.Join(root);
+        }
 
         float rowWidth = configs.Count * CardSize.X + (configs.Count - 1) * CardGap;
         float left = (PanelSize.X - rowWidth) * 0.5f;
@@ -79,13 +91,14 @@ public static class GeneralUpgradePopView
         return root;
     }
 
-    static void CloseCross(Transform panel, GeneralUpgradePopReworked pop)
+    static Button CloseCross(Transform panel, GeneralUpgradePopReworked pop)
     {
         var cross = UIFactory.NewButton(panel, "CloseButton", Palette.Coral, 38f);
         cross.rectTransform.Place(TopRight, TopRight, new Vector2(-18f, 14f), new Vector2(76f, 76f));
         ((Image)cross.targetGraphic!).shadowColor = Shadow;
         UIFactory.NewIcon(cross.transform, "Icon", "cross", Palette.White).rectTransform.Stretch(18f, 18f, 18f, 18f);
         cross.onClick.AddListener(pop.Close);
+        return cross;
     }
 
     /// <summary>One value's card: the upgrade button's labels, icon and groups.</summary>

@@ -92,7 +92,7 @@ public sealed partial class UpgradeBabyUIController
     public void OnBotSpeedRVDone(bool watched)
     {
         _videoPending = false;
-        if (watched) DoBotSpeedUpgrade();
+        if (watched && StillHere) DoBotSpeedUpgrade();
     }
 
     public void DoBotSpeedUpgrade()
@@ -136,7 +136,7 @@ public sealed partial class UpgradeBabyUIController
     public void OnOfflineEarningsDone(bool watched)
     {
         _videoPending = false;
-        if (watched) DoOfflineEarningsUpgrade();
+        if (watched && StillHere) DoOfflineEarningsUpgrade();
     }
 
     public void DoOfflineEarningsUpgrade()
@@ -151,6 +151,12 @@ public sealed partial class UpgradeBabyUIController
         FillOfflineRow();
         Track("ROOM " + RoomNumber + " UPGRADE OFFLINE EARNINGS " + offlineEarningsLevel);
     }
+
+    /// <summary>
+    /// A video's answer finds the panel of the level that asked: once the level is gone (a trip
+    /// to another universe) the room it named is another universe's, so nothing is granted.
+    /// </summary>
+    bool StillHere => this;
 
     /// <summary>One video at a time: a second click while the first is pending asks for nothing.</summary>
     void RequestVideo(Action<bool> done, string placement)

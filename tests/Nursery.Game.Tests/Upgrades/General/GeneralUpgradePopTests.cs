@@ -144,4 +144,39 @@ public sealed class GeneralUpgradePopTests
         handler.Materials = [new Material()];
         handler.Refresh();
     }
+
+    [Fact]
+    public void In_a_mirrored_layout_the_next_value_reads_from_the_right_and_both_values_hug_the_arrow()
+    {
+        var w = new LevelWorld(save: () => GameController.SetTutoIndex(5));
+        var ui = Nursery.Engine.UI.UISystem.For(w.World);
+        try
+        {
+            ui.mirrorLayout = true;
+            var pop = StepOnPad(w);
+            w.Host.Frame();
+            var (now, next) = Values(pop);
+            // the mirror puts the next value left of the current one: "3 < 2" from the left
+            Assert.True(next.rectTransform.GetScreenRect().xMin < now.rectTransform.GetScreenRect().xMin);
+            Assert.EndsWith(" <", next.text);
+            Assert.Equal(Nursery.Engine.UI.TextAnchor.MiddleRight, next.alignment);
+            Assert.Equal(Nursery.Engine.UI.TextAnchor.MiddleLeft, now.alignment);
+        }
+        finally { ui.mirrorLayout = false; }
+        var pop2 = Nurse(w).generalUpgradePop!;
+        pop2.SetActive(false);
+        pop2.SetActive(true);
+        w.Host.Frame();
+        var (now2, next2) = Values(pop2);
+        Assert.StartsWith("> ", next2.text);
+        Assert.Equal(Nursery.Engine.UI.TextAnchor.MiddleLeft, next2.alignment);
+        Assert.Equal(Nursery.Engine.UI.TextAnchor.MiddleRight, now2.alignment);
+    }
+
+    static (Nursery.Engine.UI.UILabel Now, Nursery.Engine.UI.UILabel Next) Values(GameObject pop)
+    {
+        var card = pop.GetComponentsInChildren<IncrementalButton>()[0].transform;
+        return (RoomController.FindBelow(card, "ValueText")!.GetComponent<Nursery.Engine.UI.UILabel>()!,
+                RoomController.FindBelow(card, "NextValueText")!.GetComponent<Nursery.Engine.UI.UILabel>()!);
+    }
 }

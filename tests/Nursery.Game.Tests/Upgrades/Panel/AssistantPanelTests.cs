@@ -183,6 +183,23 @@ public sealed class AssistantPanelTests
         Assert.Equal("$" + AssistantPanelPrices.Level(0, 3), speed.PriceText);
     }
 
+    [Fact]
+    public void A_video_that_ends_after_the_panel_went_with_its_level_fails_nothing_and_grants_no_level()
+    {
+        var p = new PanelWorld(100_000, save: () => GameController.SetBabyBotSpeedLevel(0, 2));
+        p.Open();
+        PanelWorld.Click(p.Panel.UpgradeTab);
+        p.RealAds();
+        PanelWorld.Click(p.Panel.SpeedButton);
+        Nursery.Engine.EngineObject.Destroy(p.Nurse.gameObject);
+        Nursery.Engine.EngineObject.Destroy(p.Panel.gameObject);
+        p.W.Host.Frame();
+        p.W.Host.Seconds(HouseAdSession.RewardedSeconds + HouseAdSession.RewardCardSeconds + 0.5f);
+        Assert.Null(Tessaly.Current.CurrentAd);
+        Assert.Equal(0, p.W.World.ExceptionCount);
+        Assert.Equal(2, GameController.GetBabyBotSpeedLevel(0));
+    }
+
     [Theory]
     [InlineData(6, 6)]
     [InlineData(40, 6)]
