@@ -36,7 +36,7 @@ public sealed class ProfilePopController : Behaviour
     public long lifeTimeProfit;
     public int childSpot, roomUnlocked, assistant, childSatisfied, vipService;
 
-    bool _found, _mirrored;
+    bool _found;
     readonly List<Transform> _rows = new();
 
     /// <summary>True while the popup is on screen.</summary>
@@ -95,7 +95,6 @@ public sealed class ProfilePopController : Behaviour
     public void Refresh()
     {
         FindParts();
-        FollowReadingDirection();
         lifeTimeProfit = LifetimeProfit(Nurse);
         childSpot = GameController.GetTotalSpotUnlocked();
         roomUnlocked = GameController.GetTotalRoomUnlocked();
@@ -121,29 +120,6 @@ public sealed class ProfilePopController : Behaviour
         if (nurse is null) return GameController.GetLifeTimeProfite();
         long sum = (long)nurse.lifeTimeProfit + nurse.totalCashEarned;
         return Math.Clamp(sum, int.MinValue, int.MaxValue);
-    }
-
-    // badge, name and figure read from the right in Hebrew: mirror the rows once the language asks for it
-    void FollowReadingDirection()
-    {
-        bool rtl = Localization.IsRightToLeftLanguage;
-        if (rtl == _mirrored) return;
-        _mirrored = rtl;
-        foreach (var row in _rows)
-            for (int i = 0; i < row.childCount; i++) Mirror(row.GetChild(i), rtl);
-    }
-
-    static void Mirror(Transform part, bool rtl)
-    {
-        if (part.gameObject.GetComponent<RectTransform>() is not { } rect) return;
-        Vector2 min = rect.anchorMin, max = rect.anchorMax;
-        rect.anchorMin = new Vector2(1f - max.X, min.Y);
-        rect.anchorMax = new Vector2(1f - min.X, max.Y);
-        rect.pivot = new Vector2(1f - rect.pivot.X, rect.pivot.Y);
-        rect.anchoredPosition = new Vector2(-rect.anchoredPosition.X, rect.anchoredPosition.Y);
-        // the name sits by the badge, the figure at the far end
-        if (part.gameObject.GetComponent<UILabel>() is { } label)
-            label.alignment = LabelText.WithHorizontal(label.alignment, right: rtl == (part.name != ContentTextName));
     }
 
     static void Write(UILabel? label, string text)

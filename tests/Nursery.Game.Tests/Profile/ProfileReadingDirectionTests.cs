@@ -1,5 +1,6 @@
 using Nursery.Engine;
 using Nursery.Engine.UI;
+using Nursery.Platform.Text;
 using Nursery.Game.Core;
 using Nursery.Game.Frontend.Hud;
 using Nursery.Game.Profile;
@@ -17,25 +18,31 @@ public sealed class ProfileReadingDirectionTests
     static RectTransform Part(ProfilePopController p, string row, string part) =>
         RoomController.FindBelow(p.transform, row)!.Find(part)!.gameObject.GetComponent<RectTransform>()!;
 
+    // where a part is drawn: the UI mirrors the layout itself for a right-to-left language
+    static float X(ProfilePopController p, string row, string part) => Part(p, row, part).GetCanvasRect().center.X;
+
     [Fact]
     public void The_rows_read_from_the_right_in_hebrew_and_back_again()
     {
         var w = new LevelWorld(save: () => GameController.SetTutoIndex(5));
+        w.World.Services.Set<ITextDirection>(new ShapedTextDirection());   // the window's text renderer
         w.Host.Frame();
         var profile = LevelUIController.Instance!.profilePop!.GetComponent<ProfilePopController>()!;
         string row = ProfilePopController.AssistantsRow;
+        string figure = ProfilePopController.ContentTextName;
         try
         {
             Localization.SetLanguage("HE");
             profile.Show();
-            Assert.Equal(1f, Part(profile, row, "Badge").anchorMin.X);
-            Assert.Equal(0f, Part(profile, row, ProfilePopController.ContentTextName).anchorMin.X);
-            Assert.Equal(TextAnchor.MiddleLeft, Part(profile, row, ProfilePopController.ContentTextName).gameObject.GetComponent<UILabel>()!.alignment);
-            Assert.Equal(TextAnchor.MiddleRight, Part(profile, row, "Title").gameObject.GetComponent<UILabel>()!.alignment);
+            w.Host.Frame();
+            // badge at the right, then the name, the figure at the far left
+            Assert.True(X(profile, row, "Badge") > X(profile, row, "Title"));
+            Assert.True(X(profile, row, "Title") > X(profile, row, figure));
 
             profile.OnExitButton();
             profile.Show();   // opening again keeps the mirrored layout
-            Assert.Equal(1f, Part(profile, row, "Badge").anchorMin.X);
+            w.Host.Frame();
+            Assert.True(X(profile, row, "Badge") > X(profile, row, figure));
         }
         finally
         {
@@ -43,7 +50,8 @@ public sealed class ProfileReadingDirectionTests
         }
         profile.OnExitButton();
         profile.Show();
-        Assert.Equal(0f, Part(profile, row, "Badge").anchorMin.X);
-        Assert.Equal(TextAnchor.MiddleRight, Part(profile, row, ProfilePopController.ContentTextName).gameObject.GetComponent<UILabel>()!.alignment);
+        w.Host.Frame();
+        Assert.True(X(profile, row, "Badge") < X(profile, row, "Title"));
+        Assert.True(X(profile, row, "Title") < X(profile, row, figure));
     }
 }
