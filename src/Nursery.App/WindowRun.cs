@@ -22,7 +22,7 @@ public static class WindowRun
         if (!GameWindow.DisplayAvailable(out var reason))
             throw new StartupError($"cannot open a window ({reason}); use --headless to run without one", 1);
 
-        using var window = new GameWindow(WindowOptionsFor(options));
+        using var window = OpenWindow(options);
         using var audio = new RaylibAudioOutput();
         using var fonts = LoadFonts();
         using var scene = new SceneRenderer { LabelFonts = fonts };
@@ -146,5 +146,19 @@ public static class WindowRun
         texts.Add("0123456789$+-×%.,:!?()[]/ ");
         fonts.LoadForTexts(texts);
         return fonts;
+    }
+
+    // the display can go away between the check above and the window opening (a virtual display
+    // shutting down, a remote session dropped): the player gets the same one line, not a trace
+    static GameWindow OpenWindow(LaunchOptions options)
+    {
+        try
+        {
+            return new GameWindow(WindowOptionsFor(options));
+        }
+        catch (InvalidOperationException e)
+        {
+            throw new StartupError($"{e.Message}; use --headless to run without one", 1);
+        }
     }
 }
