@@ -9,6 +9,9 @@ public sealed class FrameStats
 
     public void Add(double ms) => _ms.Add(ms);
 
+    /// <summary>The latest frame's milliseconds (0 before the first).</summary>
+    public double Last => _ms.Count == 0 ? 0 : _ms[^1];
+
     public double Mean => _ms.Count == 0 ? 0 : _ms.Average();
 
     public double Max => _ms.Count == 0 ? 0 : _ms.Max();

@@ -10,13 +10,12 @@ using Nursery.Game.Upgrades.Panel;
 namespace Nursery.Game.DevTools;
 
 /// <summary>
-/// Picks the autoplayer's next errand, first that applies: pick up free bills or a money stack;
-/// serve a crying baby of her room whose need she carries; fetch what the crying babies need
-/// from their room's station (or empty a full, useless stack into the can) — unless its shelf
-/// is bare and there is something to buy meanwhile; pay for a buying point the wallet covers
-/// (her room's first bot at its assistant panel first, unless the next room is in reach),
-/// or else a general upgrade it covers;
-/// else wait in the middle of her room.
+/// Picks the autoplayer's next errand, first that applies: pay for a buying point the wallet
+/// covers (the next room and her room's first bot at its assistant panel first),
+/// or else a general upgrade it covers — while she saves for the next room, side purchases only
+/// when small beside it; pick up free bills or a money stack; serve a crying baby of her room
+/// whose need she carries; fetch what the crying babies need from their room's station (or
+/// empty a full, useless stack into the can); else wait in the middle of her room.
 /// </summary>
 public static class AutoPlayChooser
 {
@@ -30,8 +29,8 @@ public static class AutoPlayChooser
     /// <summary>Items of one kind she takes before leaving a station, at least (the stack allowing).</summary>
     public const int FewItems = 3;
 
-    // buying points rank by tier first: her room's first bot, then the rest by price
-    const long FirstBotTier = 0, CheapestTier = 1;
+    // buying points rank by tier first: the next room and her room's first bot, then the rest by price
+    const long FirstTier = 0, CheapestTier = 1;
 
     public const float BillReach = 0.5f, BabyReach = 0.6f, StationReach = 0.35f, PointReach = 0.3f, IdleReach = 0.6f;
 
@@ -41,19 +40,15 @@ public static class AutoPlayChooser
         int room = AutoPlayRoute.RoomOfX(p.X);
         if (!scene.IsOpen(room)) room = 0;
 
-        if (NearestCash(scene, p, skip, now, out var goal)) return goal;
+        // what the wallet covers is bought first: the nursery grows sooner, and its bots and
+        // stations serve while she pays (once bots serve, bills would keep her busy for ever)
+        int saving = RoomSaving(scene, nurse.cash);
+        if (AffordablePoint(scene, p, room, nurse.cash, saving, skip, now, out var goal)) return goal;
+        if (AffordableUpgrade(scene, p, room, saving, skip, now, out goal)) return goal;
+        if (NearestCash(scene, p, skip, now, out goal)) return goal;
         int milk = nurse.carryMilkList?.childCount ?? 0, diapers = nurse.carryDiaperList?.childCount ?? 0;
         if (NearestServe(scene, p, room, milk > 0, diapers > 0, skip, now, out goal)) return goal;
-        if (FetchOrTrash(scene, nurse, p, room, milk, diapers, skip, now, out goal))
-        {
-            // a bare shelf fills while she pays for something
-            if (goal.Kind == AutoPlayGoalKind.Fetch && AutoPlayScene.ShelfCount(goal.Target) == 0
-                && AffordablePoint(scene, p, room, nurse.cash, skip, now, out var buy)) return buy;
-            return goal;
-        }
-        // a buying point grows the nursery first; an upgrade when the wallet covers no point
-        if (AffordablePoint(scene, p, room, nurse.cash, skip, now, out goal)) return goal;
-        if (AffordableUpgrade(scene, p, room, skip, now, out goal)) return goal;
+        if (FetchOrTrash(scene, nurse, p, room, milk, diapers, skip, now, out goal)) return goal;
         return AutoPlayGoal.At(AutoPlayGoalKind.Idle, null, LevelLayout.World(room, IdleLocal), IdleReach);
     }
 
@@ -171,12 +166,32 @@ public static class AutoPlayChooser
         }
     }
 
+    /// <summary>
+    /// The price of the next room while the wallet does not cover it yet (0 otherwise): what she
+    /// saves for. Meanwhile only what grows the nursery (spots, terrain, hires) is bought at any
+    /// price; plates, bot levels and general upgrades only when small beside it.
+    /// </summary>
+    public static int RoomSaving(AutoPlayScene scene, int cash)
+    {
+        foreach (var creator in scene.RoomCreators)
+            if (AutoPlayScene.OnSale(creator) && AutoPlayScene.PriceOf(creator) > cash) return AutoPlayScene.PriceOf(creator);
+        return 0;
+    }
+
+    /// <summary>While saving for a room, the most a plate, a bot level or a general upgrade may cost.</summary>
+    public static int SideLimit(int cash, int saving) => saving > 0 ? Math.Min(cash, saving / SideShare) : cash;
+
+    /// <summary>While saving, a side purchase costs at most this fraction (1/n) of the room.</summary>
+    public const int SideShare = 10;
+
     /// <summary>The cheapest point the wallet covers, in her room first.</summary>
-    static bool AffordablePoint(AutoPlayScene scene, Vector3 p, int room, int cash, AutoPlaySkipList skip, float now, out AutoPlayGoal goal)
+    static bool AffordablePoint(AutoPlayScene scene, Vector3 p, int room, int cash, int saving, AutoPlaySkipList skip, float now,
+        out AutoPlayGoal goal)
     {
         goal = default;
         if (cash <= 0) return false;
         long best = long.MaxValue;
+        int side = SideLimit(cash, saving);
         foreach (var point in scene.SpotPoints) ConsiderPoint(point, p, room, cash, skip, now, ref best, ref goal);
         foreach (var point in scene.TerrainPoints) ConsiderPoint(point, p, room, cash, skip, now, ref best, ref goal);
         bool roomInReach = false;
@@ -184,28 +199,30 @@ public static class AutoPlayChooser
         {
             if (!AutoPlayScene.OnSale(creator)) continue;
             roomInReach |= AutoPlayScene.PriceOf(creator) <= cash;
-            ConsiderPoint(creator, p, room, cash, skip, now, ref best, ref goal);
+            // the next room before the small things: twenty more cribs (or the way on) at once
+            ConsiderPoint(creator, p, room, cash, skip, now, ref best, ref goal, FirstTier);
         }
-        foreach (var plate in scene.Plates) ConsiderPoint(plate, p, room, cash, skip, now, ref best, ref goal);
+        foreach (var plate in scene.Plates) ConsiderPoint(plate, p, room, side, skip, now, ref best, ref goal);
         // her own room's assistant panel (the pad opens it, the panel clicker buys), unless she can
         // pay for the next room: its first bot ahead of any price (bots earn for her), the other
         // offers by price
         if (!roomInReach)
             foreach (var pad in scene.PanelPads)
                 if (pad.roomIndex == room)
-                    ConsiderPoint(pad, p, room, cash, skip, now, ref best, ref goal,
-                        AssistantPanelOffers.FirstHirePrice(room) <= cash ? FirstBotTier : CheapestTier);
+                    ConsiderPoint(pad, p, room, AssistantPanelOffers.Cheapest(room).Offer == AssistantPanelOffer.Hire ? cash : side,
+                        skip, now, ref best, ref goal, AssistantPanelOffers.FirstHirePrice(room) <= cash ? FirstTier : CheapestTier);
         return goal.Target is not null;
     }
 
     /// <summary>The nearest general upgrade pad (hers first) when one of its upgrades takes cash she has.</summary>
-    static bool AffordableUpgrade(AutoPlayScene scene, Vector3 p, int room, AutoPlaySkipList skip, float now, out AutoPlayGoal goal)
+    static bool AffordableUpgrade(AutoPlayScene scene, Vector3 p, int room, int saving, AutoPlaySkipList skip, float now, out AutoPlayGoal goal)
     {
         goal = default;
         float best = float.MaxValue;
+        int limit = SideLimit(int.MaxValue, saving);
         foreach (var pad in scene.GeneralPads)
         {
-            if (!AutoPlayScene.Live(pad) || skip.Contains(pad, now) || !GeneralUpgradeBuyer.AnyCashAffordable(pad)) continue;
+            if (!AutoPlayScene.Live(pad) || skip.Contains(pad, now) || !GeneralUpgradeBuyer.AnyCashAffordable(pad, limit)) continue;
             var at = pad.transform.position;
             float c = Cost(p, at) + (AutoPlayRoute.RoomOfX(at.X) == room ? 0f : 1000f);
             if (c < best) { best = c; goal = AutoPlayGoal.At(AutoPlayGoalKind.Upgrade, pad, at, PointReach); }

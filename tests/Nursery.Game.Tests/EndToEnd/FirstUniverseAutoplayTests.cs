@@ -1,0 +1,43 @@
+using Nursery.Game.Core;
+using Nursery.Game.Core.Saves;
+using Nursery.Game.DevTools;
+using Nursery.Game.Level;
+using Nursery.Game.Rooms;
+
+namespace Nursery.Game.Tests.EndToEnd;
+
+/// <summary>
+/// The autoplayer finishes the first universe on its own: from a save with the cash for the room
+/// creators still to buy, it walks from room to room paying each, pays the last one, takes the
+/// taxi and lands in the next universe.
+/// </summary>
+public sealed class FirstUniverseAutoplayTests
+{
+    [Theory]
+    [InlineData(LevelLayout.RoomCreators - 1)] // only the last creator left
+    [InlineData(0)] // every room still to buy
+    public void With_the_rooms_price_in_hand_the_autoplayer_finishes_the_level_and_rides_on_to_the_next_universe(int roomsBought)
+    {
+        int cash = 0;
+        for (int k = roomsBought; k < LevelLayout.RoomCreators; k++)
+            cash += RoomCreatorRules.Price(LevelLayout.RoomCreatorBasePrices, k, UniverseMoneyFactor.For(0));
+        var w = new LevelWorld(save: () =>
+        {
+            GameController.SetTutoIndex(RoomCreatorRules.TutorialStepShow);
+            GameController.SettRoomCount(roomsBought);
+            GameController.SetMyCash(cash);
+        }, autoplay: true);
+        // the taxi ride ends in the loading screen, which loads the next universe's level
+        w.World.Scenes.Register(NurseryGame.LoadingScene, new LoadingSceneBuilder());
+        w.Host.Frame();
+        var player = w.Host.Find<AutoPlayer>()!;
+
+        // a few game minutes at most: the walks through the rooms, the pay-ins, the taxi
+        Assert.True(w.Host.RunUntil(() => w.World.Scenes.activeSceneIndex != NurseryGame.LevelScene, 900f),
+            $"still in the level with {GameController.GetRoomCount()} rooms, doing {player.Goal}, {player.TaxisTaken} taxi rides");
+        Assert.Equal(1, player.TaxisTaken);
+        Assert.Equal(1, GameProgress.Current.Get(SaveKeys.CurrentUniverse));
+        Assert.Equal(1, GameController.GetGameCompleteLevel());
+        Assert.Equal(0, w.World.ExceptionCount);
+    }
+}
