@@ -168,8 +168,8 @@ public static class AutoPlayChooser
 
     /// <summary>
     /// The price of the next room while the wallet does not cover it yet (0 otherwise): what she
-    /// saves for. Meanwhile only what grows the nursery (spots, terrain, hires) is bought at any
-    /// price; plates, bot levels and general upgrades only when small beside it.
+    /// saves for. Meanwhile only what grows the nursery (spots, terrain, the assistant panel) is
+    /// bought at any price; plates and general upgrades only when small beside it.
     /// </summary>
     public static int RoomSaving(AutoPlayScene scene, int cash)
     {
@@ -178,7 +178,7 @@ public static class AutoPlayChooser
         return 0;
     }
 
-    /// <summary>While saving for a room, the most a plate, a bot level or a general upgrade may cost.</summary>
+    /// <summary>While saving for a room, the most a plate or a general upgrade may cost.</summary>
     public static int SideLimit(int cash, int saving) => saving > 0 ? Math.Min(cash, saving / SideShare) : cash;
 
     /// <summary>While saving, a side purchase costs at most this fraction (1/n) of the room.</summary>
@@ -205,12 +205,13 @@ public static class AutoPlayChooser
         foreach (var plate in scene.Plates) ConsiderPoint(plate, p, room, side, skip, now, ref best, ref goal);
         // her own room's assistant panel (the pad opens it, the panel clicker buys), unless she can
         // pay for the next room: its first bot ahead of any price (bots earn for her), the other
-        // offers by price
+        // offers by price, even while she saves (bots that collect the bills free her hands; the
+        // panel sells only a few things)
         if (!roomInReach)
             foreach (var pad in scene.PanelPads)
                 if (pad.roomIndex == room)
-                    ConsiderPoint(pad, p, room, AssistantPanelOffers.Cheapest(room).Offer == AssistantPanelOffer.Hire ? cash : side,
-                        skip, now, ref best, ref goal, AssistantPanelOffers.FirstHirePrice(room) <= cash ? FirstTier : CheapestTier);
+                    ConsiderPoint(pad, p, room, cash, skip, now, ref best, ref goal,
+                        AssistantPanelOffers.FirstHirePrice(room) <= cash ? FirstTier : CheapestTier);
         return goal.Target is not null;
     }
 
