@@ -24,6 +24,8 @@ public static class HeadlessRun
             // a reported run also keeps its timeline: universes, cash curve, heap, frame p99 at start and end
             var timeline = new RunTimeline(host.FrameDelta);
             int frames = (int)MathF.Ceiling(seconds / host.FrameDelta - 1e-4f);
+            // the frame times are kept whole; their room is taken now so the heap marks measure the game
+            host.Stats.Reserve(frames);
             for (int i = 0; i < frames; i++)
             {
                 host.Frame();

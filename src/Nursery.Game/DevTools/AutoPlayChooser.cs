@@ -5,6 +5,7 @@ using Nursery.Game.Economy.Cash;
 using Nursery.Game.Nurse;
 using Nursery.Game.Spots;
 using Nursery.Game.Level;
+using Nursery.Game.Rooms;
 using Nursery.Game.Upgrades.Panel;
 
 namespace Nursery.Game.DevTools;
@@ -174,9 +175,23 @@ public static class AutoPlayChooser
     public static int RoomSaving(AutoPlayScene scene, int cash)
     {
         foreach (var creator in scene.RoomCreators)
-            if (AutoPlayScene.OnSale(creator) && AutoPlayScene.PriceOf(creator) > cash) return AutoPlayScene.PriceOf(creator);
+            if (AutoPlayScene.OnSale(creator) && Needs(creator) > cash) return Needs(creator);
         return 0;
     }
+
+    /// <summary>
+    /// What she keeps beyond the last creator's price: the next universe starts with nothing
+    /// bought, its prices ten times higher, and only the wallet comes along (arriving broke, she
+    /// could buy not even its first crib).
+    /// </summary>
+    public static int NextUniverseReserve(CreateRoomController creator) => creator.IsLast ? NextUniverseReserve(creator.fullCost) : 0;
+
+    /// <summary>The reserve kept beyond a last creator of this full price.</summary>
+    public static int NextUniverseReserve(int lastCreatorPrice) => lastCreatorPrice / SideShare;
+
+    /// <summary>The cash a creator needs now: what is left to pay, and the reserve.</summary>
+    static int Needs(CreateRoomController creator) =>
+        (int)Math.Min(int.MaxValue, (long)AutoPlayScene.PriceOf(creator) + NextUniverseReserve(creator));
 
     /// <summary>While saving for a room, the most a plate or a general upgrade may cost.</summary>
     public static int SideLimit(int cash, int saving) => saving > 0 ? Math.Min(cash, saving / SideShare) : cash;
@@ -198,9 +213,10 @@ public static class AutoPlayChooser
         foreach (var creator in scene.RoomCreators)
         {
             if (!AutoPlayScene.OnSale(creator)) continue;
-            roomInReach |= AutoPlayScene.PriceOf(creator) <= cash;
+            int reserve = NextUniverseReserve(creator);
+            roomInReach |= Needs(creator) <= cash;
             // the next room before the small things: twenty more cribs (or the way on) at once
-            ConsiderPoint(creator, p, room, cash, skip, now, ref best, ref goal, FirstTier);
+            ConsiderPoint(creator, p, room, cash - reserve, skip, now, ref best, ref goal, FirstTier);
         }
         foreach (var plate in scene.Plates) ConsiderPoint(plate, p, room, side, skip, now, ref best, ref goal);
         // her own room's assistant panel (the pad opens it, the panel clicker buys), unless she can

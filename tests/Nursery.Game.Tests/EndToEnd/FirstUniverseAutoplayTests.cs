@@ -8,8 +8,8 @@ namespace Nursery.Game.Tests.EndToEnd;
 
 /// <summary>
 /// The autoplayer finishes the first universe on its own: from a save with the cash for the room
-/// creators still to buy, it walks from room to room paying each, pays the last one, takes the
-/// taxi and lands in the next universe.
+/// creators still to buy and a reserve, it walks from room to room paying each, pays the last
+/// one keeping the reserve, takes the taxi and lands in the next universe.
 /// </summary>
 public sealed class FirstUniverseAutoplayTests
 {
@@ -18,9 +18,12 @@ public sealed class FirstUniverseAutoplayTests
     [InlineData(0)] // every room still to buy
     public void With_the_rooms_price_in_hand_the_autoplayer_finishes_the_level_and_rides_on_to_the_next_universe(int roomsBought)
     {
-        int cash = 0;
+        int cash = 0, lastPrice = 0;
         for (int k = roomsBought; k < LevelLayout.RoomCreators; k++)
-            cash += RoomCreatorRules.Price(LevelLayout.RoomCreatorBasePrices, k, UniverseMoneyFactor.For(0));
+            cash += lastPrice = RoomCreatorRules.Price(LevelLayout.RoomCreatorBasePrices, k, UniverseMoneyFactor.For(0));
+        // and what she keeps for the start of the next universe
+        int reserve = AutoPlayChooser.NextUniverseReserve(lastPrice);
+        cash += reserve;
         var w = new LevelWorld(save: () =>
         {
             GameController.SetTutoIndex(RoomCreatorRules.TutorialStepShow);
@@ -38,6 +41,27 @@ public sealed class FirstUniverseAutoplayTests
         Assert.Equal(1, player.TaxisTaken);
         Assert.Equal(1, GameProgress.Current.Get(SaveKeys.CurrentUniverse));
         Assert.Equal(1, GameController.GetGameCompleteLevel());
+        // she arrives with the means to buy the first cribs there
+        Assert.True(GameController.GetMyCash() >= reserve, $"arrived with {GameController.GetMyCash()}");
+        Assert.Equal(0, w.World.ExceptionCount);
+    }
+    [Fact]
+    public void With_only_the_last_creators_price_she_saves_on_rather_than_arrive_in_the_next_universe_broke()
+    {
+        int lastCreator = LevelLayout.RoomCreators - 1;
+        int price = RoomCreatorRules.Price(LevelLayout.RoomCreatorBasePrices, lastCreator, UniverseMoneyFactor.For(0));
+        var w = new LevelWorld(save: () =>
+        {
+            GameController.SetTutoIndex(RoomCreatorRules.TutorialStepShow);
+            GameController.SettRoomCount(lastCreator);
+            GameController.SetMyCash(price);
+        }, autoplay: true);
+        w.Host.Frame();
+        var creator = w.Ctx.RoomCreatorPlaces[lastCreator]!.GetComponent<CreateRoomController>()!;
+
+        w.Host.Seconds(60f);
+        Assert.Equal(NurseryGame.LevelScene, w.World.Scenes.activeSceneIndex);
+        Assert.Equal(creator.fullCost, creator.cost);
         Assert.Equal(0, w.World.ExceptionCount);
     }
 }
