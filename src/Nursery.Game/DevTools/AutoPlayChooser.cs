@@ -44,8 +44,9 @@ public static class AutoPlayChooser
         // what the wallet covers is bought first: the nursery grows sooner, and its bots and
         // stations serve while she pays (once bots serve, bills would keep her busy for ever)
         int saving = RoomSaving(scene, nurse.cash);
-        if (AffordablePoint(scene, p, room, nurse.cash, saving, skip, now, out var goal)) return goal;
-        if (AffordableUpgrade(scene, p, room, saving, skip, now, out goal)) return goal;
+        int cribs = scene.CribsBought(room);
+        if (AffordablePoint(scene, p, room, nurse.cash, saving, cribs, skip, now, out var goal)) return goal;
+        if (cribs > 0 && AffordableUpgrade(scene, p, room, saving, skip, now, out goal)) return goal;
         if (NearestCash(scene, p, skip, now, out goal)) return goal;
         int milk = nurse.carryMilkList?.childCount ?? 0, diapers = nurse.carryDiaperList?.childCount ?? 0;
         if (NearestServe(scene, p, room, milk > 0, diapers > 0, skip, now, out goal)) return goal;
@@ -196,19 +197,21 @@ public static class AutoPlayChooser
     /// <summary>While saving for a room, the most a plate or a general upgrade may cost.</summary>
     public static int SideLimit(int cash, int saving) => saving > 0 ? Math.Min(cash, saving / SideShare) : cash;
 
+    /// <summary>Cribs a room has before its first bot goes ahead of everything (a bot needs babies to serve).</summary>
+    public const int CribsBeforeBot = 4;
+
     /// <summary>While saving, a side purchase costs at most this fraction (1/n) of the room.</summary>
     public const int SideShare = 10;
 
     /// <summary>The cheapest point the wallet covers, in her room first.</summary>
-    static bool AffordablePoint(AutoPlayScene scene, Vector3 p, int room, int cash, int saving, AutoPlaySkipList skip, float now,
-        out AutoPlayGoal goal)
+    static bool AffordablePoint(AutoPlayScene scene, Vector3 p, int room, int cash, int saving, int cribs, AutoPlaySkipList skip,
+        float now, out AutoPlayGoal goal)
     {
         goal = default;
         if (cash <= 0) return false;
         long best = long.MaxValue;
         int side = SideLimit(cash, saving);
         foreach (var point in scene.SpotPoints) ConsiderPoint(point, p, room, cash, skip, now, ref best, ref goal);
-        foreach (var point in scene.TerrainPoints) ConsiderPoint(point, p, room, cash, skip, now, ref best, ref goal);
         bool roomInReach = false;
         foreach (var creator in scene.RoomCreators)
         {
@@ -218,6 +221,10 @@ public static class AutoPlayChooser
             // the next room before the small things: twenty more cribs (or the way on) at once
             ConsiderPoint(creator, p, room, cash - reserve, skip, now, ref best, ref goal, FirstTier);
         }
+        // a room without a crib earns nothing: its first cribs before anything else but a room (a
+        // new universe's first wallet spent on a bot with no baby to serve would never come back)
+        if (cribs == 0) return goal.Target is not null;
+        foreach (var point in scene.TerrainPoints) ConsiderPoint(point, p, room, cash, skip, now, ref best, ref goal);
         foreach (var plate in scene.Plates) ConsiderPoint(plate, p, room, side, skip, now, ref best, ref goal);
         // her own room's assistant panel (the pad opens it, the panel clicker buys), unless she can
         // pay for the next room: its first bot ahead of any price (bots earn for her), the other
@@ -227,7 +234,7 @@ public static class AutoPlayChooser
             foreach (var pad in scene.PanelPads)
                 if (pad.roomIndex == room)
                     ConsiderPoint(pad, p, room, cash, skip, now, ref best, ref goal,
-                        AssistantPanelOffers.FirstHirePrice(room) <= cash ? FirstTier : CheapestTier);
+                        cribs >= CribsBeforeBot && AssistantPanelOffers.FirstHirePrice(room) <= cash ? FirstTier : CheapestTier);
         return goal.Target is not null;
     }
 

@@ -64,4 +64,26 @@ public sealed class FirstUniverseAutoplayTests
         Assert.Equal(creator.fullCost, creator.cost);
         Assert.Equal(0, w.World.ExceptionCount);
     }
+    [Fact]
+    public void Arriving_in_the_next_universe_with_the_reserve_she_buys_cribs_first()
+    {
+        int lastPrice = RoomCreatorRules.Price(LevelLayout.RoomCreatorBasePrices, LevelLayout.RoomCreators - 1, UniverseMoneyFactor.For(0));
+        int reserve = AutoPlayChooser.NextUniverseReserve(lastPrice);
+        var w = new LevelWorld(save: () =>
+        {
+            GameController.SetTutoIndex(RoomCreatorRules.TutorialStepShow);
+            GameProgress.Current.Set(SaveKeys.UniverseUnlocked, 2);
+            GameProgress.Current.Set(SaveKeys.CurrentUniverse, 1);
+            GameController.SetMyCash(reserve);
+        }, autoplay: true);
+        w.Host.Seconds(120f);
+
+        Assert.Equal(1, GameProgress.Current.UniverseIndex);
+        int cribs = 0;
+        for (int i = 0; i < w.SpotList(0).childCount; i++)
+            if (GameController.GetBabySpotByIndex(0, i) == 1) cribs++;
+        // a bot with no baby to serve first would leave her too little for the first crib, for ever
+        Assert.True(cribs >= 2, $"{cribs} cribs bought, {GameController.GetBabyBotAssistantCount(0)} bots hired");
+        Assert.Equal(0, w.World.ExceptionCount);
+    }
 }
