@@ -15,9 +15,23 @@ public static class HeadlessRun
         try
         {
             var host = new HeadlessHost(world);
-            host.Seconds(options.Seconds ?? 10f);
-            if (options.ReportFile is not null)
-                RunReport.Write(options.ReportFile, world, host.Stats, NurseryGame.Summary(world));
+            float seconds = options.Seconds ?? 10f;
+            if (options.ReportFile is null)
+            {
+                host.Seconds(seconds);
+                return 0;
+            }
+            // a reported run also keeps its timeline: universes, cash curve, heap, frame p99 at start and end
+            var timeline = new RunTimeline(host.FrameDelta);
+            int frames = (int)MathF.Ceiling(seconds / host.FrameDelta - 1e-4f);
+            // the frame times are kept whole; their room is taken now so the heap marks measure the game
+            host.Stats.Reserve(frames);
+            for (int i = 0; i < frames; i++)
+            {
+                host.Frame();
+                timeline.AfterFrame(world, host.FrameDelta, host.Stats.Last);
+            }
+            RunReport.Write(options.ReportFile, world, host.Stats, NurseryGame.Summary(world), timeline: timeline.Fields());
         }
         finally
         {

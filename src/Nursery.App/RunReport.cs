@@ -9,8 +9,10 @@ public static class RunReport
 {
     /// <summary>Writes the report; a file that cannot be written ends in a <see cref="StartupError"/> naming it.</summary>
     /// <param name="fps">Frames per second of a windowed run (mean, since the last scene load, worst second); headless runs have none.</param>
+    /// <param name="timeline">A headless run's <see cref="Nursery.Game.Core.RunTimeline"/> fields.</param>
     public static void Write(string path, World world, FrameStats stats, IReadOnlyDictionary<string, object> game,
-        IReadOnlyDictionary<string, double>? fps = null, SceneStartFrames? startFrames = null)
+        IReadOnlyDictionary<string, double>? fps = null, SceneStartFrames? startFrames = null,
+        IReadOnlyDictionary<string, object>? timeline = null)
     {
         var report = new Dictionary<string, object>
         {
@@ -40,6 +42,7 @@ public static class RunReport
             };
         }
         foreach (var (k, v) in game) report[k] = v;
+        if (timeline is not null) foreach (var (k, v) in timeline) report[k] = v;
         try
         {
             var dir = Path.GetDirectoryName(path);

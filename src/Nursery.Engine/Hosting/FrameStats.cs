@@ -9,6 +9,12 @@ public sealed class FrameStats
 
     public void Add(double ms) => _ms.Add(ms);
 
+    /// <summary>Makes room for this many frames at once, so a long run's samples do not grow the heap as it goes.</summary>
+    public void Reserve(int frames) => _ms.EnsureCapacity(frames);
+
+    /// <summary>The latest frame's milliseconds (0 before the first).</summary>
+    public double Last => _ms.Count == 0 ? 0 : _ms[^1];
+
     public double Mean => _ms.Count == 0 ? 0 : _ms.Average();
 
     public double Max => _ms.Count == 0 ? 0 : _ms.Max();

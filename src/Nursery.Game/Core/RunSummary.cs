@@ -13,9 +13,7 @@ public static class RunSummary
         var d = new Dictionary<string, object>();
         try
         {
-            // the live wallet when the level runs, else what was saved
-            var nurse = world.Scenes.activeSceneIndex == NurseryGame.LevelScene ? NurseController.Instance : null;
-            d["cash"] = nurse is not null ? nurse.cash : GameController.GetMyCash();
+            d["cash"] = CashOf(world);
             d["rooms"] = GameController.GetRoomCount();
             d["spots_bought"] = GameController.GetTotalSpotUnlocked();
             d["universe"] = GameProgress.Current.UniverseIndex;
@@ -26,5 +24,13 @@ public static class RunSummary
             Log.Warn($"run report figures unavailable: {e.Message}");
         }
         return d;
+    }
+
+    /// <summary>The live wallet when the level runs, else what was saved.</summary>
+    public static int CashOf(World world)
+    {
+        world.MakeCurrent();
+        var nurse = world.Scenes.activeSceneIndex == NurseryGame.LevelScene ? NurseController.Instance : null;
+        return nurse is not null ? nurse.cash : GameController.GetMyCash();
     }
 }

@@ -6,19 +6,18 @@ using Nursery.Game.Economy.Cash;
 using Nursery.Game.Nurse;
 using Nursery.Game.Spots;
 using Nursery.Game.Level;
+using Nursery.Game.Rooms;
 using Nursery.Game.Upgrades.Panel;
 
 namespace Nursery.Game.DevTools;
 
 /// <summary>
 /// Picks the autoplayer's next errand, first that applies: step onto a booster lying near her;
-/// pick up free bills or a money stack;
-/// serve a crying baby of her room whose need she carries; fetch what the crying babies need
-/// from their room's station (or empty a full, useless stack into the can) — unless its shelf
-/// is bare and there is something to buy meanwhile; pay for a buying point the wallet covers
-/// (her room's first bot at its assistant panel first, unless the next room is in reach),
-/// or else a general upgrade it covers;
-/// else wait in the middle of her room.
+/// pay for a buying point the wallet covers (the next room and her room's first bot at its
+/// assistant panel first), or else a general upgrade it covers — while she saves for the next
+/// room, side purchases only when small beside it; pick up free bills or a money stack; serve a
+/// crying baby of her room whose need she carries; fetch what the crying babies need from their
+/// room's station (or empty a full, useless stack into the can); else wait in the middle of her room.
 /// </summary>
 public static class AutoPlayChooser
 {
@@ -34,8 +33,8 @@ public static class AutoPlayChooser
     /// <summary>A booster this near (walking cost) is fetched before anything else.</summary>
     public const float BoosterDistance = 14f;
 
-    // buying points rank by tier first: her room's first bot, then the rest by price
-    const long FirstBotTier = 0, CheapestTier = 1;
+    // buying points rank by tier first: the next room and her room's first bot, then the rest by price
+    const long FirstTier = 0, CheapestTier = 1;
 
     public const float BillReach = 0.5f, BabyReach = 0.6f, StationReach = 0.35f, PointReach = 0.3f, IdleReach = 0.6f;
 
@@ -46,19 +45,16 @@ public static class AutoPlayChooser
         if (!scene.IsOpen(room)) room = 0;
 
         if (NearBooster(p, skip, now, out var goal)) return goal;
+        // what the wallet covers is bought first: the nursery grows sooner, and its bots and
+        // stations serve while she pays (once bots serve, bills would keep her busy for ever)
+        int saving = RoomSaving(scene, nurse.cash);
+        int cribs = scene.CribsBought(room);
+        if (AffordablePoint(scene, p, room, nurse.cash, saving, cribs, skip, now, out goal)) return goal;
+        if (cribs > 0 && AffordableUpgrade(scene, p, room, saving, skip, now, out goal)) return goal;
         if (NearestCash(scene, p, skip, now, out goal)) return goal;
         int milk = nurse.carryMilkList?.childCount ?? 0, diapers = nurse.carryDiaperList?.childCount ?? 0;
         if (NearestServe(scene, p, room, milk > 0, diapers > 0, skip, now, out goal)) return goal;
-        if (FetchOrTrash(scene, nurse, p, room, milk, diapers, skip, now, out goal))
-        {
-            // a bare shelf fills while she pays for something
-            if (goal.Kind == AutoPlayGoalKind.Fetch && AutoPlayScene.ShelfCount(goal.Target) == 0
-                && AffordablePoint(scene, p, room, nurse.cash, skip, now, out var buy)) return buy;
-            return goal;
-        }
-        // a buying point grows the nursery first; an upgrade when the wallet covers no point
-        if (AffordablePoint(scene, p, room, nurse.cash, skip, now, out goal)) return goal;
-        if (AffordableUpgrade(scene, p, room, skip, now, out goal)) return goal;
+        if (FetchOrTrash(scene, nurse, p, room, milk, diapers, skip, now, out goal)) return goal;
         return AutoPlayGoal.At(AutoPlayGoalKind.Idle, null, LevelLayout.World(room, IdleLocal), IdleReach);
     }
 
@@ -188,41 +184,85 @@ public static class AutoPlayChooser
         }
     }
 
+    /// <summary>
+    /// The price of the next room while the wallet does not cover it yet (0 otherwise): what she
+    /// saves for. Meanwhile only what grows the nursery (spots, terrain, the assistant panel) is
+    /// bought at any price; plates and general upgrades only when small beside it.
+    /// </summary>
+    public static int RoomSaving(AutoPlayScene scene, int cash)
+    {
+        foreach (var creator in scene.RoomCreators)
+            if (AutoPlayScene.OnSale(creator) && Needs(creator) > cash) return Needs(creator);
+        return 0;
+    }
+
+    /// <summary>
+    /// What she keeps beyond the last creator's price: the next universe starts with nothing
+    /// bought, its prices ten times higher, and only the wallet comes along (arriving broke, she
+    /// could buy not even its first crib).
+    /// </summary>
+    public static int NextUniverseReserve(CreateRoomController creator) => creator.IsLast ? NextUniverseReserve(creator.fullCost) : 0;
+
+    /// <summary>The reserve kept beyond a last creator of this full price.</summary>
+    public static int NextUniverseReserve(int lastCreatorPrice) => lastCreatorPrice / SideShare;
+
+    /// <summary>The cash a creator needs now: what is left to pay, and the reserve.</summary>
+    static int Needs(CreateRoomController creator) =>
+        (int)Math.Min(int.MaxValue, (long)AutoPlayScene.PriceOf(creator) + NextUniverseReserve(creator));
+
+    /// <summary>While saving for a room, the most a plate or a general upgrade may cost.</summary>
+    public static int SideLimit(int cash, int saving) => saving > 0 ? Math.Min(cash, saving / SideShare) : cash;
+
+    /// <summary>Cribs a room has before its first bot goes ahead of everything (a bot needs babies to serve).</summary>
+    public const int CribsBeforeBot = 4;
+
+    /// <summary>While saving, a side purchase costs at most this fraction (1/n) of the room.</summary>
+    public const int SideShare = 10;
+
     /// <summary>The cheapest point the wallet covers, in her room first.</summary>
-    static bool AffordablePoint(AutoPlayScene scene, Vector3 p, int room, int cash, AutoPlaySkipList skip, float now, out AutoPlayGoal goal)
+    static bool AffordablePoint(AutoPlayScene scene, Vector3 p, int room, int cash, int saving, int cribs, AutoPlaySkipList skip,
+        float now, out AutoPlayGoal goal)
     {
         goal = default;
         if (cash <= 0) return false;
         long best = long.MaxValue;
+        int side = SideLimit(cash, saving);
         foreach (var point in scene.SpotPoints) ConsiderPoint(point, p, room, cash, skip, now, ref best, ref goal);
-        foreach (var point in scene.TerrainPoints) ConsiderPoint(point, p, room, cash, skip, now, ref best, ref goal);
         bool roomInReach = false;
         foreach (var creator in scene.RoomCreators)
         {
             if (!AutoPlayScene.OnSale(creator)) continue;
-            roomInReach |= AutoPlayScene.PriceOf(creator) <= cash;
-            ConsiderPoint(creator, p, room, cash, skip, now, ref best, ref goal);
+            int reserve = NextUniverseReserve(creator);
+            roomInReach |= Needs(creator) <= cash;
+            // the next room before the small things: twenty more cribs (or the way on) at once
+            ConsiderPoint(creator, p, room, cash - reserve, skip, now, ref best, ref goal, FirstTier);
         }
-        foreach (var plate in scene.Plates) ConsiderPoint(plate, p, room, cash, skip, now, ref best, ref goal);
+        // a room without a crib earns nothing: its first cribs before anything else but a room (a
+        // new universe's first wallet spent on a bot with no baby to serve would never come back)
+        if (cribs == 0) return goal.Target is not null;
+        foreach (var point in scene.TerrainPoints) ConsiderPoint(point, p, room, cash, skip, now, ref best, ref goal);
+        foreach (var plate in scene.Plates) ConsiderPoint(plate, p, room, side, skip, now, ref best, ref goal);
         // her own room's assistant panel (the pad opens it, the panel clicker buys), unless she can
         // pay for the next room: its first bot ahead of any price (bots earn for her), the other
-        // offers by price
+        // offers by price, even while she saves (bots that collect the bills free her hands; the
+        // panel sells only a few things)
         if (!roomInReach)
             foreach (var pad in scene.PanelPads)
                 if (pad.roomIndex == room)
                     ConsiderPoint(pad, p, room, cash, skip, now, ref best, ref goal,
-                        AssistantPanelOffers.FirstHirePrice(room) <= cash ? FirstBotTier : CheapestTier);
+                        cribs >= CribsBeforeBot && AssistantPanelOffers.FirstHirePrice(room) <= cash ? FirstTier : CheapestTier);
         return goal.Target is not null;
     }
 
     /// <summary>The nearest general upgrade pad (hers first) when one of its upgrades takes cash she has.</summary>
-    static bool AffordableUpgrade(AutoPlayScene scene, Vector3 p, int room, AutoPlaySkipList skip, float now, out AutoPlayGoal goal)
+    static bool AffordableUpgrade(AutoPlayScene scene, Vector3 p, int room, int saving, AutoPlaySkipList skip, float now, out AutoPlayGoal goal)
     {
         goal = default;
         float best = float.MaxValue;
+        int limit = SideLimit(int.MaxValue, saving);
         foreach (var pad in scene.GeneralPads)
         {
-            if (!AutoPlayScene.Live(pad) || skip.Contains(pad, now) || !GeneralUpgradeBuyer.AnyCashAffordable(pad)) continue;
+            if (!AutoPlayScene.Live(pad) || skip.Contains(pad, now) || !GeneralUpgradeBuyer.AnyCashAffordable(pad, limit)) continue;
             var at = pad.transform.position;
             float c = Cost(p, at) + (AutoPlayRoute.RoomOfX(at.X) == room ? 0f : 1000f);
             if (c < best) { best = c; goal = AutoPlayGoal.At(AutoPlayGoalKind.Upgrade, pad, at, PointReach); }

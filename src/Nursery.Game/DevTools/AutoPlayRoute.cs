@@ -53,8 +53,22 @@ public static class AutoPlayRoute
         Vector2 aim;
         if (here != there) aim = TowardDoorway(from, here, there > here ? 1 : -1);
         else if (!LeavingDoorway(from, here, out aim)) aim = goal;
-        return RowBlocks(from, aim, here) ? ThroughGap(from, aim, here) : aim;
+        if (!RowBlocks(from, aim, here)) return aim;
+        // a point in the row itself (a station's plate beside it): in front of it, then straight in
+        if (MathF.Abs(aim.Y - RowZ) < RowReach)
+        {
+            var front = new Vector2(aim.X, RowZ - RowReach);
+            if (!RowBlocks(front, aim, here))
+            {
+                if (Vector2.Distance(from, front) < FrontReach) return aim;
+                return RowBlocks(from, front, here) ? ThroughGap(from, front, here) : front;
+            }
+        }
+        return ThroughGap(from, aim, here);
     }
+
+    /// <summary>Within this of the point in front of a row point she turns in to it.</summary>
+    const float FrontReach = 0.3f;
 
     static Vector2 TowardDoorway(Vector2 from, int here, int step)
     {

@@ -81,6 +81,15 @@ public sealed class AutoPlayScene
         return null;
     }
 
+    /// <summary>Cribs bought in a room (its spots that are unlocked).</summary>
+    public int CribsBought(int room)
+    {
+        int n = 0;
+        foreach (var spot in Spots)
+            if (spot is not null && spot && spot.isUnlocked && spot.RoomIndex == room) n++;
+        return n;
+    }
+
     /// <summary>Items on a station's shelf now.</summary>
     public static int ShelfCount(Component? station) => station switch
     {

@@ -69,6 +69,7 @@ public sealed class AutoPlayer : Behaviour
 
     AutoPlayGoal _goal;
     float _clock, _thinkIn, _refreshIn;
+    readonly AutoPlayTimeLog _timeLog = new();
     Vector3 _stuckAnchor;
     float _stuckFor;
     float _arrivedFor, _noProgressFor;
@@ -145,6 +146,7 @@ public sealed class AutoPlayer : Behaviour
             Think(n);
         }
         Drive(n, input, dt, popupOpen);
+        _timeLog.Tick(_goal.Kind, dt, n.cash);
     }
 
     protected override void OnDisable()
@@ -184,14 +186,17 @@ public sealed class AutoPlayer : Behaviour
             case AutoPlayGoalKind.Trash:
                 return n.carryCount > 0;
             case AutoPlayGoalKind.Buy:
-                // once on the point, stay until it is paid
-                return _arrivedFor > 0f && AutoPlayScene.PriceOf(_goal.Target!) <= n.cash;
+                // on the way and on the point, until it is paid: bills that turn up meanwhile wait
+                return AutoPlayScene.PriceOf(_goal.Target!) + (_goal.Target is Rooms.CreateRoomController c ? AutoPlayChooser.NextUniverseReserve(c) : 0) <= n.cash;
             case AutoPlayGoalKind.Upgrade:
-                return _arrivedFor > 0f && _goal.Target is General.GeneralUpgradeVisual pad && GeneralUpgradeBuyer.AnyCashAffordable(pad);
+                return _goal.Target is General.GeneralUpgradeVisual pad && GeneralUpgradeBuyer.AnyCashAffordable(pad, UpgradeLimit(n));
             default:
                 return false;
         }
     }
+
+    /// <summary>The most a general upgrade may cost now (less while she saves for a room).</summary>
+    int UpgradeLimit(NurseController n) => AutoPlayChooser.SideLimit(int.MaxValue, AutoPlayChooser.RoomSaving(_scene, n.cash));
 
     /// <summary>She holds the few items she came for, or some of them and the shelf is bare.</summary>
     bool FetchDone(NurseController n)
@@ -314,7 +319,7 @@ public sealed class AutoPlayer : Behaviour
                 break;
             case AutoPlayGoalKind.Upgrade:
                 // the popup opens as she steps on; a tap that buys nothing is given up like a stuck point
-                _buyer.TryTap(World.Current.Input, n);
+                _buyer.TryTap(World.Current.Input, n, UpgradeLimit(n));
                 if ((_noProgressFor += dt) > StuckSeconds) GiveUp();
                 break;
             case AutoPlayGoalKind.Fetch:

@@ -23,11 +23,11 @@ public sealed class GeneralUpgradeBuyer
     /// <summary>The next level of <paramref name="config"/> is bought with cash (not by video) and the wallet covers it.</summary>
     public static bool CashAffordable(IncrementalConfig config) => config.CanUpgrade() && config.CurrentLevel % 3 != 2;
 
-    /// <summary>Some value of the pad can be bought with cash now.</summary>
-    public static bool AnyCashAffordable(GeneralUpgradeVisual pad)
+    /// <summary>Some value of the pad can be bought with cash now (for at most <paramref name="limit"/>).</summary>
+    public static bool AnyCashAffordable(GeneralUpgradeVisual pad, int limit = int.MaxValue)
     {
         foreach (var config in pad.Configs)
-            if (config is not null && CashAffordable(config)) return true;
+            if (config is not null && CashAffordable(config) && config.UpgradeCost() <= limit) return true;
         return false;
     }
 
@@ -46,13 +46,13 @@ public sealed class GeneralUpgradeBuyer
         if (_finger.IsDown) _finger.Lift(input);
     }
 
-    /// <summary>Taps a cash-buyable button of the open popup; false when there is none or the finger is busy.</summary>
-    public bool TryTap(InputState input, NurseController nurse)
+    /// <summary>Taps a cash-buyable button of the open popup (priced at most <paramref name="limit"/>); false when there is none or the finger is busy.</summary>
+    public bool TryTap(InputState input, NurseController nurse, int limit = int.MaxValue)
     {
         if (!_finger.CanPress(input) || nurse.generalUpgradePop is not { activeInHierarchy: true } pop) return false;
         foreach (var button in pop.GetComponentsInChildren<IncrementalButton>())
         {
-            if (button.Config is not { } config || button.InRVState || !CashAffordable(config)) continue;
+            if (button.Config is not { } config || button.InRVState || !CashAffordable(config) || config.UpgradeCost() > limit) continue;
             if (button.Button is not { } b || !b.IsInteractable()) continue;
             _finger.Press(input, b.rectTransform.GetScreenRect().center);
             Taps++;

@@ -25,12 +25,22 @@ public sealed class BoosterAutoPlayTests
         Assert.True(w.Host.RunUntil(() => first.IsCollected, 20f), "the first booster was never claimed");
         Assert.Equal(1, player.Boosters.FreeClaims);
 
-        // two more boosters, offered for a video (instant ads): the first video offer is accepted
-        w.Host.Seconds(2f * BoostersManager.DelayBetweenBooster);
+        // two more boosters, offered for a video (instant ads): the first video offer is accepted;
+        // it answers every offer itself: the popup closer (which may close other popups she left
+        // open at a pad) never has to step in while a booster offer shows
+        var popup = w.World.FindObjectOfType<BoostersPopup>(true)!;
+        int closedOverOffers = 0;
+        int frames = (int)MathF.Ceiling(2f * BoostersManager.DelayBetweenBooster / w.Host.FrameDelta);
+        for (int i = 0; i < frames; i++)
+        {
+            int closed = player.PopupsClosed;
+            bool offer = popup.gameObject.activeSelf;
+            w.Host.Frame();
+            if (offer && player.PopupsClosed > closed) closedOverOffers++;
+        }
         Assert.Equal(3, manager.SpawnCount);
         Assert.True(player.Boosters.VideosAccepted >= 1, "no video offer was accepted");
-        // it answered every offer itself: the popup closer never had to step in
-        Assert.Equal(0, player.PopupsClosed);
+        Assert.Equal(0, closedOverOffers);
         // never left standing behind the popup
         w.Host.Seconds(5f);
         Assert.False(nurse.isPopOpened && w.World.FindObjectOfType<BoostersPopup>()?.gameObject.activeSelf == true

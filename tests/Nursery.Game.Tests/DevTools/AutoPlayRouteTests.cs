@@ -74,6 +74,36 @@ public sealed class AutoPlayRouteTests
         Assert.Equal(goal, AutoPlayRoute.Next(through, goal));
     }
 
+    /// <summary>Follows the route by small steps as the nurse would; true when it arrives.</summary>
+    static bool Walk(Vector2 from, Vector2 goal, int room, out Vector2 at)
+    {
+        at = from;
+        for (int i = 0; i < 2000 && Vector2.Distance(at, goal) > 0.05f; i++)
+        {
+            var way = AutoPlayRoute.Next(at, goal) - at;
+            if (way.LengthSquared() < 1e-8f) return false;
+            var step = Vector2.Normalize(way) * MathF.Min(0.05f, way.Length());
+            Assert.False(AutoPlayRoute.RowBlocks(at, at + step, room), $"walked into the row at {at}");
+            at += step;
+        }
+        return Vector2.Distance(at, goal) <= 0.05f;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void SheReachesAStationPlateInTheRowFromTheMiddleOfTheRoom(bool bottles)
+    {
+        // the plates stand in the station row, beside their stations: she went to the gap's mouth and stayed there
+        for (int room = 0; room < RoomCount; room++)
+        {
+            var plan = bottles ? BottleStationPlan : DiaperStationPlan;
+            var plate = new Vector2(RoomCentreX(room) + plan.Plate.X, plan.Plate.Z);
+            var idle = new Vector2(RoomCentreX(room) + AutoPlayChooser.IdleLocal.X, AutoPlayChooser.IdleLocal.Z);
+            Assert.True(Walk(idle, plate, room, out var at), $"room {room}: stopped at {at} short of the plate at {plate}");
+        }
+    }
+
     [Fact]
     public void PointsPulledOntoTheFloorStayInsideTheRoomAndBeforeTheRow()
     {

@@ -165,6 +165,8 @@ public sealed class AutoPlayerTests(ITestOutputHelper output)
         {
             GameController.SetTutoIndex(5);
             GameController.SetMyCash(cash);
+            // a bot comes once the room has babies for it to serve
+            for (int i = 0; i < AutoPlayChooser.CribsBeforeBot; i++) GameController.UnlockBabySpotByIndex(0, i);
         });
         bool hired = level.Host.RunUntil(() => GameController.GetBabyBotAssistantCount(0) >= 1, 60f);
         Assert.True(hired, $"no assistant hired, cash {level.Nurse.cash}, goal {level.Player.Goal}, taps {level.Player.PanelTaps}");

@@ -12,7 +12,8 @@ namespace Nursery.Game.Tests.EndToEnd;
 /// <summary>
 /// The real level (scene 1) in a headless host: in-memory save, instant ads, fixed seed and
 /// 60 Hz frames. <paramref name="save"/> writes saved progress before the level loads;
-/// <paramref name="store"/> reloads the level on an earlier world's save (a restart).
+/// <paramref name="store"/> reloads the level on an earlier world's save (a restart);
+/// <paramref name="autoplay"/> lets the autoplayer play it.
 /// </summary>
 public sealed class LevelWorld
 {
@@ -21,12 +22,13 @@ public sealed class LevelWorld
     public readonly MemoryPrefsStore Store;
     public readonly LevelContext Ctx;
 
-    public LevelWorld(Action? save = null, Action<ABTestRemoteConfig>? flags = null, int seed = 11, MemoryPrefsStore? store = null)
+    public LevelWorld(Action? save = null, Action<ABTestRemoteConfig>? flags = null, int seed = 11, MemoryPrefsStore? store = null,
+        bool autoplay = false)
     {
         Store = store ?? new MemoryPrefsStore();
         World = new World().MakeCurrent();
         World.Services.Set<IPrefsStore>(Store);
-        World.Services.Set(new LaunchOptions { Headless = true, InstantAds = true, Seed = seed });
+        World.Services.Set(new LaunchOptions { Headless = true, InstantAds = true, Seed = seed, Autoplay = autoplay });
         World.Random.Reseed(seed);
         flags?.Invoke(RemoteConfigsLoader.ABTestRemoteConfig);
         save?.Invoke();
