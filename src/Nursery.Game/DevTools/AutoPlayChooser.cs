@@ -12,7 +12,7 @@ namespace Nursery.Game.DevTools;
 
 /// <summary>
 /// Picks the autoplayer's next errand, first that applies: step onto a booster lying near her;
-/// pick up free bills or a money stack;
+/// pick up free bills (a vending machine's too) or a money stack;
 /// serve a crying baby of her room whose need she carries; fetch what the crying babies need
 /// from their room's station (or empty a full, useless stack into the can) — unless its shelf
 /// is bare and there is something to buy meanwhile; pay for a buying point the wallet covers
@@ -90,6 +90,14 @@ public static class AutoPlayChooser
         }
         foreach (var bill in scene.LooseBills)
             Consider(bill, AutoPlayGoalKind.Bill, BillReach, p, skip, now, ref best, ref goal);
+        // one bill of a vending machine collects all of them
+        foreach (var machine in scene.Machines)
+        {
+            if (!AutoPlayScene.Live(machine)) continue;
+            var bills = machine.Bills;
+            for (int i = 0; i < bills.Count; i++)
+                Consider(bills[i], AutoPlayGoalKind.Bill, BillReach, p, skip, now, ref best, ref goal);
+        }
         foreach (var stack in scene.MoneyStacks)
         {
             if (!AutoPlayScene.Live(stack) || stack.moneyStacked + stack.goldStacked <= 0 || skip.Contains(stack, now)) continue;

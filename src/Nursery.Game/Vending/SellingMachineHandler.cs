@@ -44,6 +44,9 @@ public sealed class SellingMachineHandler : Behaviour, ICashMachine
     /// <summary>Bills lying at the machine, not yet paid for.</summary>
     public int BillCount => _generatedCash.Count;
 
+    /// <summary>The bills lying at the machine (the autoplayer walks to one).</summary>
+    public IReadOnlyList<CashController> Bills => _generatedCash;
+
     /// <summary>The sale timer (counts down below 0; a sale at −seconds per sale).</summary>
     public float SaleTimer => _lastCash;
 
