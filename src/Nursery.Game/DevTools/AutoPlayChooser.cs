@@ -12,7 +12,7 @@ namespace Nursery.Game.DevTools;
 
 /// <summary>
 /// Picks the autoplayer's next errand, first that applies: step onto a booster lying near her;
-/// pick up free bills (a vending machine's too) or a money stack;
+/// pick up free bills (a vending machine's once it is half full) or a money stack;
 /// serve a crying baby of her room whose need she carries; fetch what the crying babies need
 /// from their room's station (or empty a full, useless stack into the can) — unless its shelf
 /// is bare and there is something to buy meanwhile; pay for a buying point the wallet covers
@@ -90,10 +90,10 @@ public static class AutoPlayChooser
         }
         foreach (var bill in scene.LooseBills)
             Consider(bill, AutoPlayGoalKind.Bill, BillReach, p, skip, now, ref best, ref goal);
-        // one bill of a vending machine collects all of them
+        // one bill of a vending machine collects all of them: worth the walk once it is half full
         foreach (var machine in scene.Machines)
         {
-            if (!AutoPlayScene.Live(machine)) continue;
+            if (!AutoPlayScene.Live(machine) || machine.BillCount == 0 || machine.BillCount * 2 < machine.Capacity) continue;
             var bills = machine.Bills;
             for (int i = 0; i < bills.Count; i++)
                 Consider(bills[i], AutoPlayGoalKind.Bill, BillReach, p, skip, now, ref best, ref goal);
