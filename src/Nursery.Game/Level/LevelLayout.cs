@@ -273,9 +273,9 @@ public static class LevelLayout
     /// <summary>The diaper arrow hovers over the diaper station's counter.</summary>
     public static readonly Vector3 DiaperArrowLift = new(0f, 2.3f, -0.2f);
 
-    // --- the vending machine (room 0), against the back wall in the right-hand corner, facing the camera
+    // --- the vending machine (room 0), by the right-hand wall behind the bottle station, facing the camera
     /// <summary>Room-local foot of the machine: clear of the bottle station, the general pad and the booster spawns.</summary>
-    public static readonly Vector3 VendingMachine = new(5.4f, 0f, 8.9f);
+    public static readonly Vector3 VendingMachine = new(5.45f, 0f, 6.6f);
     public const float VendingMachineYaw = 0f;
     /// <summary>The machine's solid body (centred 1 up), a little inside its model.</summary>
     public static readonly Vector3 VendingMachineBody = new(1.05f, 2f, 0.75f);

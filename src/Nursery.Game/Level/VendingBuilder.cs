@@ -14,7 +14,7 @@ using Nursery.Game.Visuals;
 namespace Nursery.Game.Level;
 
 /// <summary>
-/// The vending-machine step of the level: the machine against room 0's back wall (its model,
+/// The vending-machine step of the level: the machine by room 0's right-hand wall (its model,
 /// bottles, stock label, bill template and holder, the zone in front), its two upgradeable
 /// values on the level's manager, and the HUD's machine popup. The machine hides itself
 /// unless the <c>VendingMachines</c> flag is on.
