@@ -8,7 +8,9 @@ namespace Nursery.Game.Vending;
 /// <summary>
 /// The vending machine's two upgradeable values as authored, fresh per scene: its sales speed
 /// (×1, then +0.5 per level: a sale every 3 s, 2 s, 1.5 s, ...) and its capacity (10 bills, +20 %
-/// of that per level). Their saved levels use the ordinary upgrade key with these ids.
+/// of that per level). Their saved levels use the ordinary upgrade key with these ids. The speed's
+/// base is 1, so the value its upgrade button shows (base + base × percent × level) is the speed
+/// the machine sells at (base + percent × level).
 /// </summary>
 public static class VendingConfigs
 {
