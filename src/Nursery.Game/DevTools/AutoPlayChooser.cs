@@ -15,7 +15,8 @@ namespace Nursery.Game.DevTools;
 /// Picks the autoplayer's next errand, first that applies: step onto a booster lying near her;
 /// pay for a buying point the wallet covers (the next room and her room's first bot at its
 /// assistant panel first), or else a general upgrade it covers — while she saves for the next
-/// room, side purchases only when small beside it; pick up free bills or a money stack; serve a
+/// room, side purchases only when small beside it; pick up free bills (a vending
+/// machine's once it is half full) or a money stack; serve a
 /// crying baby of her room whose need she carries; fetch what the crying babies need from their
 /// room's station (or empty a full, useless stack into the can); else wait in the middle of her room.
 /// </summary>
@@ -86,6 +87,14 @@ public static class AutoPlayChooser
         }
         foreach (var bill in scene.LooseBills)
             Consider(bill, AutoPlayGoalKind.Bill, BillReach, p, skip, now, ref best, ref goal);
+        // one bill of a vending machine collects all of them: worth the walk once it is half full
+        foreach (var machine in scene.Machines)
+        {
+            if (!AutoPlayScene.Live(machine) || machine.BillCount == 0 || machine.BillCount * 2 < machine.Capacity) continue;
+            var bills = machine.Bills;
+            for (int i = 0; i < bills.Count; i++)
+                Consider(bills[i], AutoPlayGoalKind.Bill, BillReach, p, skip, now, ref best, ref goal);
+        }
         foreach (var stack in scene.MoneyStacks)
         {
             if (!AutoPlayScene.Live(stack) || stack.moneyStacked + stack.goldStacked <= 0 || skip.Contains(stack, now)) continue;

@@ -34,6 +34,8 @@ public sealed class AutoPlayScene
     public readonly List<General.GeneralUpgradeVisual> GeneralPads = new();
     /// <summary>Bills that belong to no spot: the first pile of cash.</summary>
     public readonly List<CashController> LooseBills = new();
+    /// <summary>The vending machines (a hidden one holds no bills).</summary>
+    public readonly List<Vending.SellingMachineHandler> Machines = new();
 
     readonly List<CashController> _bills = new();
 
@@ -51,6 +53,7 @@ public sealed class AutoPlayScene
         Collect(world, TrashCans);
         Collect(world, PanelPads);
         Collect(world, GeneralPads);
+        Collect(world, Machines);
         Collect(world, _bills);
         LooseBills.Clear();
         foreach (var b in _bills)

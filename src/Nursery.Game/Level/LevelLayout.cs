@@ -272,4 +272,16 @@ public static class LevelLayout
     public static readonly Vector3 FirstBabyArrowLift = new(0f, 1.4f, 0.3f);
     /// <summary>The diaper arrow hovers over the diaper station's counter.</summary>
     public static readonly Vector3 DiaperArrowLift = new(0f, 2.3f, -0.2f);
+
+    // --- the vending machine (room 0), by the right-hand wall behind the bottle station, facing the camera
+    /// <summary>Room-local foot of the machine: clear of the bottle station, the general pad and the booster spawns.</summary>
+    public static readonly Vector3 VendingMachine = new(5.45f, 0f, 6.6f);
+    public const float VendingMachineYaw = 0f;
+    /// <summary>The machine's solid body (centred 1 up), a little inside its model.</summary>
+    public static readonly Vector3 VendingMachineBody = new(1.05f, 2f, 0.75f);
+    /// <summary>Where its bills land, from the machine: a unit circle in front of it.</summary>
+    public static readonly Vector3 VendingBillsFromMachine = new(0f, 0f, -1.5f);
+    /// <summary>The zone that opens its popup, from the machine: in front, beside the bills.</summary>
+    public static readonly Vector3 VendingZoneFromMachine = new(0f, 1f, -1.5f);
+    public static readonly Vector3 VendingZoneSize = new(2.6f, 2f, 2.2f);
 }

@@ -115,11 +115,11 @@ public sealed class GameProgress
         Announce(key);
     }
 
-    public string GetText(SaveKey key) => Store.GetString(KeyText(key), key.TextDefault);
+    public string GetText(SaveKey key, string? id = null) => Store.GetString(KeyText(key, id: id), key.TextDefault);
 
-    public void SetText(SaveKey key, string value)
+    public void SetText(SaveKey key, string value, string? id = null)
     {
-        Store.SetString(KeyText(key), value);
+        Store.SetString(KeyText(key, id: id), value);
         Announce(key);
     }
 

@@ -80,6 +80,14 @@ public static class SaveKeys
     /// <summary>The local date and time of the last offline collection, as text in the player's culture.</summary>
     public static readonly SaveKey CollectedTimeOfflineEarnings = new("COLLECTED_TIME_OFFLINE_EARNINGS") { IsText = true };
 
+    // ---- vending machines ----
+    /// <summary>A machine's last collection (keyed by its speed value's id), in the quests' saved date form; never universe-scoped.</summary>
+    public static readonly SaveKey SellingTime = new("OmbrelSellingTime", KeyForm.Global, KeyArgs.Id)
+    {
+        IsText = true,
+        KnownIds = () => Vending.VendingConfigs.SpeedIds,
+    };
+
     // ---- settings, ads and consent ----
     public static readonly SaveKey SoundActive = Global("SoundActive", 1);
     public static readonly SaveKey HapticActive = Global("HapticActive", 1);
@@ -106,6 +114,7 @@ public static class SaveKeys
         DistrictLevel, GameCompleteLevel, AssistantsHired, RoomUnlocked, NeedSatisfied, SpotChildUnlocked, VipServices,
         QuestCount, QuestDate, CurrentQuest1, CurrentQuest2, CurrentQuest3, IsClaimed1, IsClaimed2, IsClaimed3, IsFirstDailyQuest,
         CollectedTimeOfflineEarnings,
+        SellingTime,
         SoundActive, HapticActive, FSOnboardingDone, Consent,
         Fullscreen, MasterVolume, UiScale,
     ];

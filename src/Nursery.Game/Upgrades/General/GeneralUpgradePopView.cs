@@ -101,6 +101,13 @@ public static class GeneralUpgradePopView
         return cross;
     }
 
+    /// <summary>One value's upgrade card (360 × 336, placed from its parent's top-left), for other popups that show values (the vending machine's).</summary>
+    public static IncrementalButton UpgradeCard(Transform parent, IncrementalConfig config, Vector2 at, bool reworked) =>
+        Card(parent, config, at, reworked ? Reworked : Classic);
+
+    /// <summary>The card's size in canvas units.</summary>
+    public static Vector2 UpgradeCardSize => CardSize;
+
     /// <summary>One value's card: the upgrade button's labels, icon and groups.</summary>
     static IncrementalButton Card(Transform panel, IncrementalConfig config, Vector2 at, Look look)
     {

@@ -59,9 +59,9 @@ public sealed class SaveKeyCatalogueTests
         {
             if (key.IsText)
             {
-                Assert.Equal(key.TextDefault, progress.GetText(key));
-                progress.SetText(key, "638000000000000000");
-                Assert.Equal("638000000000000000", progress.GetText(key));
+                Assert.Equal(key.TextDefault, progress.GetText(key, id));
+                progress.SetText(key, "638000000000000000", id);
+                Assert.Equal("638000000000000000", progress.GetText(key, id));
             }
             else
             {

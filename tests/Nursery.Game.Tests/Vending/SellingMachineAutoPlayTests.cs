@@ -1,0 +1,46 @@
+using Nursery.Engine;
+using Nursery.Engine.Hosting;
+using Nursery.Engine.Storage;
+using Nursery.Game.Core;
+using Nursery.Game.Core.Saves;
+using Nursery.Game.Level;
+using Nursery.Game.Quests;
+using Nursery.Game.Sdk;
+using Nursery.Game.Tests.EndToEnd;
+using Nursery.Game.Vending;
+
+namespace Nursery.Game.Tests.Vending;
+
+/// <summary>The autoplayer empties a vending machine that holds bills, and its popup never keeps her.</summary>
+public sealed class SellingMachineAutoPlayTests
+{
+    static readonly DateTime Now = new(2026, 12, 25, 9, 0, 0, DateTimeKind.Utc);
+
+    [Fact]
+    public void A_full_machine_is_collected_by_the_autoplayer()
+    {
+        var world = new World().MakeCurrent();
+        world.Services.Set<IPrefsStore>(new MemoryPrefsStore());
+        world.Services.Set(new LaunchOptions { Autoplay = true, InstantAds = true, Seed = 5, Headless = true });
+        world.Random.Reseed(5);
+        RemoteConfigsLoader.ABTestRemoteConfig.VendingMachines = true;
+        WallClock.Current.FixedUtc = Now;
+        LevelWorld.PastTheTutorial();
+        var progress = GameProgress.Current;
+        progress.Set(SaveKeys.UpgradeLevel, 2, id: VendingConfigs.SpeedId);
+        string collected = QuestDate.Write(Now - TimeSpan.FromHours(1));
+        progress.SetText(SaveKeys.SellingTime, collected, VendingConfigs.SpeedId);
+        world.Scenes.Register(NurseryGame.LevelScene, new LevelSceneBuilder());
+        var host = new HeadlessHost(world);
+        host.LoadScene(NurseryGame.LevelScene);
+        host.Frames(2);
+        var machine = host.Find<SellingMachineHandler>()!;
+        Assert.True(host.RunUntil(() => machine.BillCount == machine.Capacity, 5f), "the machine filled up from the time away");
+        int cash = progress.Cash;
+
+        Assert.True(host.RunUntil(() => progress.GetText(SaveKeys.SellingTime, VendingConfigs.SpeedId) != collected, 60f),
+            "the autoplayer collected from the machine");
+        Assert.True(progress.Cash > cash);
+        Assert.Equal(0, world.ExceptionCount);
+    }
+}
