@@ -29,6 +29,7 @@ public sealed class LevelSceneBuilder : ISceneBuilder
         TaxiBuilder.Build(ctx, hud);
         DailyQuestPopBuilder.Build(ctx, hud);
         BoosterBuilder.Build(ctx, hud);
+        ShopBuilder.Build(ctx, hud);
         UpgradePanelBuilder.Build(ctx);
         OfflineEarningsPopupBuilder.Build(ctx);
         ProfilePopBuilder.Build(ctx);
