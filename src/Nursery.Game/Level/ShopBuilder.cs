@@ -30,7 +30,7 @@ public static class ShopBuilder
     const float SlotSize = 124f;
     const float SlotPitch = 142f;
     static readonly Vector2 SlotArea = new(4f * SlotPitch, 2f * SlotPitch);
-    static readonly Vector2 PopupSize = new(720f, 640f);
+    static readonly Vector2 PopupSize = new(720f, 700f);
     static readonly Color Accent = Palette.Lilac;
     static readonly Color Shadow = new(0f, 0f, 0f, 0.25f);
     static readonly Color Dim = new(0.09f, 0.1f, 0.14f, 0.55f);
@@ -194,7 +194,7 @@ public static class ShopBuilder
 
         var show = UIFactory.NewButton(card.transform, "ShowButton", Palette.UiPositive, 36f);
         ((Image)show.targetGraphic!).shadowColor = Shadow;
-        show.rectTransform.Place(BottomCenter, BottomCenter, new Vector2(0f, -30f), new Vector2(300f, 84f));
+        show.rectTransform.Place(BottomCenter, BottomCenter, new Vector2(0f, -34f), new Vector2(300f, 84f));
         var label = TextTranslation.NewLabel(show.transform, "Label", "View", 44f, Palette.White);
         label.rectTransform.Stretch(16f, 6f, 16f, 6f);
         show.onClick.AddListener(popup.OnButtonClick);

@@ -81,7 +81,25 @@ public sealed class ShopCanvas : Behaviour
         RefreshSelectButton();
         UpdateShop();
         if (_cameraController is not null) _cameraController.isShopOpened = true;
+        FaceTheCamera();
         _isOpened = true;
+    }
+
+    /// <summary>She turns to the player while the shop is open, so the front of the outfit shows (she turns back as she walks).</summary>
+    void FaceTheCamera()
+    {
+        if (_cameraController?.nurseController is not { } nurse) return;
+        var toCamera = _cameraController.transform.position - nurse.transform.position;
+        toCamera.Y = 0f;
+        if (toCamera.LengthSquared() <= 0.0001f) return;
+        var facing = MathX.LookRotation(Vector3.Normalize(toCamera));
+        nurse.transform.rotation = facing;
+        // her body turns with her and stops any spin a bump left it
+        if (nurse.body is { } body)
+        {
+            body.rotation = facing;
+            body.angularVelocity = Vector3.Zero;
+        }
     }
 
     public void Hide()
