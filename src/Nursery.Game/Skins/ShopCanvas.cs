@@ -66,7 +66,10 @@ public sealed class ShopCanvas : Behaviour
 
     protected override void Update()
     {
-        if (!_isOpened || !_pulse || SelectItemButton is null) return;
+        if (!_isOpened) return;
+        // bumps from the babies around her must not turn her away while she shows the outfit
+        FaceTheCamera();
+        if (!_pulse || SelectItemButton is null) return;
         _pulseTime += Time.unscaledDeltaTime;
         float s = 1f + PulseScale * (0.5f + 0.5f * MathF.Sin(_pulseTime * PulseSpeed));
         SelectItemButton.transform.localScale = new Vector3(s, s, 1f);

@@ -19,6 +19,8 @@ public sealed class ShopPopUp : Behaviour
     public Item? _item;
     public NurseController? nurseController;
 
+    bool _raisedFlag;
+
     public Item? Item => _item;
     public bool IsShown => gameObject.activeSelf;
 
@@ -39,7 +41,12 @@ public sealed class ShopPopUp : Behaviour
     public void Show()
     {
         if (!gameObject.activeSelf) gameObject.SetActive(true);
-        if (nurseController is not null) nurseController.isPopOpened = true;
+        // the flag is raised here only when no other popup holds it, and only then lowered on hiding
+        if (nurseController is { isPopOpened: false } nurse)
+        {
+            nurse.isPopOpened = true;
+            _raisedFlag = true;
+        }
     }
 
     /// <summary>The popup's button: the shop opens on the new skin.</summary>
@@ -55,6 +62,7 @@ public sealed class ShopPopUp : Behaviour
     public void Hide()
     {
         if (gameObject.activeSelf) gameObject.SetActive(false);
-        if (nurseController is not null) nurseController.isPopOpened = false;
+        if (_raisedFlag && nurseController is not null) nurseController.isPopOpened = false;
+        _raisedFlag = false;
     }
 }
