@@ -30,6 +30,7 @@ public sealed class LevelSceneBuilder : ISceneBuilder
         DailyQuestPopBuilder.Build(ctx, hud);
         BoosterBuilder.Build(ctx, hud);
         VendingBuilder.Build(ctx, hud);
+        ShopBuilder.Build(ctx, hud);
         UpgradePanelBuilder.Build(ctx);
         OfflineEarningsPopupBuilder.Build(ctx);
         ProfilePopBuilder.Build(ctx);

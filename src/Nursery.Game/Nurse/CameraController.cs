@@ -25,7 +25,8 @@ public sealed class CameraController : Behaviour
     const float DistrictSweepSpeed = 4f;
     const float StackMargeSpeed = 1f;
     const int TallStack = 10;
-    const float ShopDrop = 3f;
+    /// <summary>How much lower the camera sits while the skin shop is open: she stands above the shop's card.</summary>
+    public const float ShopDrop = 1f;
     const int GeneralHintCash = 150, BotHintCash = 450, RoomHintCash = 650;
 
     public NurseController? nurseController;

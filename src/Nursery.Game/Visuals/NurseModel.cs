@@ -7,7 +7,8 @@ namespace Nursery.Game.Visuals;
 
 /// <summary>
 /// The player's nurse: a sky-blue uniform with a white apron, a white cap with a red cross, a
-/// hair bun, and roller skates under her shoes that stay hidden until she gets rollers. She
+/// hair bun, and roller skates under her shoes that stay hidden until she gets rollers (the skins
+/// dress her in other <see cref="NurseOutfit"/>s). She
 /// faces +z; the model root "Model" is the first child of the nurse object and carries her
 /// <see cref="NursePose"/>.
 /// </summary>
@@ -16,13 +17,6 @@ public static class NurseModel
     public const string RootName = "Model";
     public const float HipHeight = 0.62f;
 
-    static readonly Color Uniform = Palette.Sky;
-    static readonly Color UniformDark = Palette.Blue;
-    static readonly Color Apron = Palette.White;
-    static readonly Color CrossRed = Color.Hex("#F05A6A");
-    static readonly Color Hair = Palette.DarkWood;
-    static readonly Color Stocking = Palette.Snow;
-    static readonly Color Shoe = Palette.White;
     static readonly Color SkateBoot = Palette.Rose;
     static readonly Color Wheel = Palette.Lemon;
 
@@ -38,23 +32,26 @@ public static class NurseModel
     }
 
     /// <summary>Builds the model under <paramref name="parent"/> (as its first child), with a pose reading <paramref name="animator"/>.</summary>
-    public static Parts Build(Transform parent, Animator? animator = null)
+    public static Parts Build(Transform parent, Animator? animator = null) => Build(parent, animator, NurseOutfit.Classic);
+
+    /// <summary>Builds the model in <paramref name="outfit"/> (a skin) under <paramref name="parent"/>, as its first child.</summary>
+    public static Parts Build(Transform parent, Animator? animator, NurseOutfit outfit)
     {
         var root = ModelKit.CharacterRoot(parent, RootName, 0.42f);
 
         var hips = ModelKit.Pivot(root, "Hips", new Vector3(0f, HipHeight, 0f));
-        BuildTorso(hips);
-        var (eyeL, eyeR) = BuildHead(hips);
+        BuildTorso(hips, outfit);
+        var (eyeL, eyeR) = BuildHead(hips, outfit);
 
         var parts = new Parts
         {
             Root = root,
             Hips = hips,
-            ArmL = Arm(hips, "ArmL", -1f),
-            ArmR = Arm(hips, "ArmR", 1f),
+            ArmL = Arm(hips, "ArmL", -1f, outfit),
+            ArmR = Arm(hips, "ArmR", 1f, outfit),
         };
-        var legL = Leg(root, "LegL", -1f, out var skateL);
-        var legR = Leg(root, "LegR", 1f, out var skateR);
+        var legL = Leg(root, "LegL", -1f, outfit, out var skateL);
+        var legR = Leg(root, "LegR", 1f, outfit, out var skateR);
         parts.LegL = legL;
         parts.LegR = legR;
         parts.Rollers = new[] { skateL, skateR };
@@ -72,59 +69,54 @@ public static class NurseModel
         return parts;
     }
 
-    static void BuildTorso(Transform hips)
+    static void BuildTorso(Transform hips, NurseOutfit o)
     {
-        ModelKit.Part(hips, "Skirt", MeshShape.Sphere, new Vector3(0f, 0.04f, 0f), new Vector3(0.54f, 0.34f, 0.46f), Uniform);
-        ModelKit.Part(hips, "Body", MeshShape.Capsule, new Vector3(0f, 0.3f, 0f), new Vector3(0.44f, 0.3f, 0.34f), Uniform);
-        ModelKit.Part(hips, "Collar", MeshShape.Cylinder, new Vector3(0f, 0.54f, 0f), new Vector3(0.26f, 0.025f, 0.22f), Apron);
-        ModelKit.Part(hips, "Belt", MeshShape.Cylinder, new Vector3(0f, 0.12f, 0f), new Vector3(0.47f, 0.025f, 0.37f), UniformDark);
+        ModelKit.Part(hips, "Skirt", MeshShape.Sphere, new Vector3(0f, 0.04f, 0f), new Vector3(0.54f, 0.34f, 0.46f), o.Uniform);
+        ModelKit.Part(hips, "Body", MeshShape.Capsule, new Vector3(0f, 0.3f, 0f), new Vector3(0.44f, 0.3f, 0.34f), o.Uniform);
+        ModelKit.Part(hips, "Collar", MeshShape.Cylinder, new Vector3(0f, 0.54f, 0f), new Vector3(0.26f, 0.025f, 0.22f), o.Apron);
+        ModelKit.Part(hips, "Belt", MeshShape.Cylinder, new Vector3(0f, 0.12f, 0f), new Vector3(0.47f, 0.025f, 0.37f), o.UniformDark);
         // the apron and its bib hug the front of the skirt and the body
-        ModelKit.Part(hips, "Apron", MeshShape.Sphere, new Vector3(0f, 0.05f, 0.07f), new Vector3(0.4f, 0.3f, 0.4f), Apron);
-        ModelKit.Box(hips, "ApronBib", new Vector3(0f, 0.33f, 0.155f), new Vector3(0.22f, 0.2f, 0.04f), Apron);
-        // a little red cross on the bib
-        ModelKit.Box(hips, "BibCrossV", new Vector3(0f, 0.34f, 0.178f), new Vector3(0.035f, 0.1f, 0.01f), CrossRed);
-        ModelKit.Box(hips, "BibCrossH", new Vector3(0f, 0.34f, 0.178f), new Vector3(0.1f, 0.035f, 0.01f), CrossRed);
+        ModelKit.Part(hips, "Apron", MeshShape.Sphere, new Vector3(0f, 0.05f, 0.07f), new Vector3(0.4f, 0.3f, 0.4f), o.Apron);
+        ModelKit.Box(hips, "ApronBib", new Vector3(0f, 0.33f, 0.155f), new Vector3(0.22f, 0.2f, 0.04f), o.Apron);
+        // the outfit's picture on the bib (the classic red cross), and a cape for the heroes
+        NurseOutfitParts.Bib(hips, o, new Vector3(0f, 0.34f, 0.178f));
+        NurseOutfitParts.Cape(hips, o);
     }
 
-    static (Transform EyeL, Transform EyeR) BuildHead(Transform hips)
+    static (Transform EyeL, Transform EyeR) BuildHead(Transform hips, NurseOutfit o)
     {
         var skin = Palette.Skin;
         ModelKit.Part(hips, "Neck", MeshShape.Cylinder, new Vector3(0f, 0.6f, 0f), new Vector3(0.11f, 0.05f, 0.11f), skin);
         ModelKit.Part(hips, "Head", MeshShape.Sphere, new Vector3(0f, 0.8f, 0f), new Vector3(0.36f, 0.35f, 0.34f), skin);
-        ModelKit.Part(hips, "Hair", MeshShape.Sphere, new Vector3(0f, 0.84f, -0.03f), new Vector3(0.38f, 0.34f, 0.34f), Hair);
-        ModelKit.Part(hips, "Fringe", MeshShape.Sphere, new Vector3(0f, 0.93f, 0.08f), new Vector3(0.32f, 0.12f, 0.2f), Hair);
-        ModelKit.Part(hips, "Bun", MeshShape.Sphere, new Vector3(0f, 0.86f, -0.2f), new Vector3(0.17f, 0.17f, 0.15f), Hair);
+        ModelKit.Part(hips, "Hair", MeshShape.Sphere, new Vector3(0f, 0.84f, -0.03f), new Vector3(0.38f, 0.34f, 0.34f), o.Hair);
+        ModelKit.Part(hips, "Fringe", MeshShape.Sphere, new Vector3(0f, 0.93f, 0.08f), new Vector3(0.32f, 0.12f, 0.2f), o.Hair);
+        ModelKit.Part(hips, "Bun", MeshShape.Sphere, new Vector3(0f, 0.86f, -0.2f), new Vector3(0.17f, 0.17f, 0.15f), o.Hair);
         var eyeL = ModelKit.Part(hips, "EyeL", MeshShape.Sphere, new Vector3(-0.07f, 0.8f, 0.16f), new Vector3(0.04f, 0.055f, 0.02f), Palette.Ink);
         var eyeR = ModelKit.Part(hips, "EyeR", MeshShape.Sphere, new Vector3(0.07f, 0.8f, 0.16f), new Vector3(0.04f, 0.055f, 0.02f), Palette.Ink);
         ModelKit.Part(hips, "CheekL", MeshShape.Sphere, new Vector3(-0.11f, 0.75f, 0.14f), new Vector3(0.05f, 0.03f, 0.02f), Palette.Pink);
         ModelKit.Part(hips, "CheekR", MeshShape.Sphere, new Vector3(0.11f, 0.75f, 0.14f), new Vector3(0.05f, 0.03f, 0.02f), Palette.Pink);
         ModelKit.Part(hips, "Smile", MeshShape.Sphere, new Vector3(0f, 0.72f, 0.165f), new Vector3(0.06f, 0.02f, 0.015f), Palette.Coral);
 
-        // the nurse's cap: a white band tipped back, with a red cross in front
-        var cap = ModelKit.Pivot(hips, "Cap", new Vector3(0f, 1.0f, 0.02f), new Vector3(-18f, 0f, 0f));
-        ModelKit.Box(cap, "CapBand", Vector3.Zero, new Vector3(0.3f, 0.1f, 0.16f), Apron);
-        ModelKit.Box(cap, "CapTop", new Vector3(0f, 0.055f, -0.01f), new Vector3(0.24f, 0.03f, 0.14f), Apron);
-        ModelKit.Box(cap, "CapCrossV", new Vector3(0f, 0f, 0.082f), new Vector3(0.03f, 0.075f, 0.01f), CrossRed);
-        ModelKit.Box(cap, "CapCrossH", new Vector3(0f, 0f, 0.082f), new Vector3(0.075f, 0.03f, 0.01f), CrossRed);
+        NurseOutfitParts.Hat(hips, o);
         return (eyeL.transform, eyeR.transform);
     }
 
     /// <summary>An arm hanging from the shoulder: puffed sleeve, forearm, hand.</summary>
-    static Transform Arm(Transform hips, string name, float side)
+    static Transform Arm(Transform hips, string name, float side, NurseOutfit o)
     {
         var pivot = ModelKit.Pivot(hips, name, new Vector3(0.25f * side, 0.5f, 0f));
-        ModelKit.Part(pivot, "Sleeve", MeshShape.Sphere, new Vector3(0.02f * side, -0.04f, 0f), new Vector3(0.15f, 0.15f, 0.15f), Uniform);
+        ModelKit.Part(pivot, "Sleeve", MeshShape.Sphere, new Vector3(0.02f * side, -0.04f, 0f), new Vector3(0.15f, 0.15f, 0.15f), o.Uniform);
         ModelKit.Part(pivot, "Forearm", MeshShape.Capsule, new Vector3(0f, -0.2f, 0f), new Vector3(0.085f, 0.14f, 0.085f), Palette.Skin);
         ModelKit.Part(pivot, "Hand", MeshShape.Sphere, new Vector3(0f, -0.37f, 0.01f), new Vector3(0.1f, 0.1f, 0.1f), Palette.Skin);
         return pivot;
     }
 
     /// <summary>A leg from the hip: stocking, shoe, and a roller skate under the shoe (hidden).</summary>
-    static Transform Leg(Transform root, string name, float side, out GameObject skate)
+    static Transform Leg(Transform root, string name, float side, NurseOutfit o, out GameObject skate)
     {
         var pivot = ModelKit.Pivot(root, name, new Vector3(0.1f * side, HipHeight, 0f));
-        ModelKit.Part(pivot, "Stocking", MeshShape.Capsule, new Vector3(0f, -0.3f, 0f), new Vector3(0.12f, 0.28f, 0.12f), Stocking);
-        ModelKit.Part(pivot, "Shoe", MeshShape.Sphere, new Vector3(0f, -0.58f, 0.04f), new Vector3(0.14f, 0.09f, 0.22f), Shoe);
+        ModelKit.Part(pivot, "Stocking", MeshShape.Capsule, new Vector3(0f, -0.3f, 0f), new Vector3(0.12f, 0.28f, 0.12f), o.Stocking);
+        ModelKit.Part(pivot, "Shoe", MeshShape.Sphere, new Vector3(0f, -0.58f, 0.04f), new Vector3(0.14f, 0.09f, 0.22f), o.Shoe);
 
         skate = new GameObject("RollerSkate", pivot);
         var s = skate.transform;

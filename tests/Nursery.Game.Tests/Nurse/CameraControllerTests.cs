@@ -58,7 +58,7 @@ public sealed class CameraControllerTests
         Assert.True(Vector3.Distance(cam.transform.position, new Vector3(10f, 7f, -4.1f)) < 0.01f);
         cam.isShopOpened = true;
         Run(cam, 3f);
-        Assert.Equal(4f, cam.transform.position.Y, 2);
+        Assert.Equal(7f - CameraController.ShopDrop, cam.transform.position.Y, 2);
     }
 
     [Fact]

@@ -15,5 +15,6 @@ public static class IconArtCatalog
         ItemIcons.Cocoa, ItemIcons.Teddy, ItemIcons.Book, ItemIcons.ToyCar, ItemIcons.Rocket, ItemIcons.CrownToy,
         UpgradeIcons.Money, UpgradeIcons.MoneyAB, UpgradeIcons.Stack, UpgradeIcons.StackAB,
         UpgradeIcons.Speed, UpgradeIcons.SpeedAB, UpgradeIcons.Vip, UpgradeIcons.VipAB,
+        .. Skins.SkinIcons.All,
     ];
 }

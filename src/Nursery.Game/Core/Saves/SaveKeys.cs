@@ -76,6 +76,15 @@ public static class SaveKeys
     public static readonly SaveKey IsClaimed3 = Global("IS_CLAIMED_3");
     public static readonly SaveKey IsFirstDailyQuest = Global("IS_FIRST_DAILY_QUEST", 1);
 
+    // ---- skins ----
+    /// <summary>1 once the skin of that id is unlocked (never relocked).</summary>
+    public static readonly SaveKey SkinUnlocked = new("PLAYER_PREFS_ITEMS_UNLOCK_", KeyForm.Global, KeyArgs.Id)
+    {
+        KnownIds = () => Skins.SkinCatalogue.Ids,
+    };
+    /// <summary>The id of the skin she wears.</summary>
+    public static readonly SaveKey SkinSelected = new("PLAYER_PREFS_ITEMS_SELECT_") { IsText = true };
+
     // ---- offline earnings ----
     /// <summary>The local date and time of the last offline collection, as text in the player's culture.</summary>
     public static readonly SaveKey CollectedTimeOfflineEarnings = new("COLLECTED_TIME_OFFLINE_EARNINGS") { IsText = true };
@@ -113,6 +122,7 @@ public static class SaveKeys
         TutoIndex, TutoShowGeneral, TutoShowBotUpgrade, TutoShowNextRoom, IsStory1, IsStory2, IsStory3, IsStory4,
         DistrictLevel, GameCompleteLevel, AssistantsHired, RoomUnlocked, NeedSatisfied, SpotChildUnlocked, VipServices,
         QuestCount, QuestDate, CurrentQuest1, CurrentQuest2, CurrentQuest3, IsClaimed1, IsClaimed2, IsClaimed3, IsFirstDailyQuest,
+        SkinUnlocked, SkinSelected,
         CollectedTimeOfflineEarnings,
         SellingTime,
         SoundActive, HapticActive, FSOnboardingDone, Consent,

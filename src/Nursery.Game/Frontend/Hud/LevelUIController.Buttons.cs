@@ -88,6 +88,13 @@ public sealed partial class LevelUIController
         taxi?.Show(true);
     }
 
+    /// <summary>Spots bought in the second room from which the level starts with the skin-shop button.</summary>
+    public const int ShopButtonSpotsAtStart = 3;
+
+    /// <summary>Level start: the skin-shop button shows from three spots bought in the second room, with the shop on.</summary>
+    void StartShopButton() =>
+        SetActive(ShopButton, skinShop && GameProgress.Current.Get(SaveKeys.PlayerSpotInRoom2) >= ShopButtonSpotsAtStart);
+
     /// <summary>Listener of the quest counters: the skin-shop button shows from two spots bought in the second room.</summary>
     public void CheckShopButton(int num) =>
         SetActive(ShopButton, GameProgress.Current.Get(SaveKeys.PlayerSpotInRoom2) > 1);

@@ -168,6 +168,7 @@ public sealed partial class LevelUIController : Behaviour
         SetActive(handImage, false);
         handTuto = levelContainer?.Find("Tuto")?.gameObject;
         StartDailyQuests();
+        StartShopButton();
     }
 
     protected override void Update()
