@@ -272,4 +272,11 @@ public static class LevelLayout
     public static readonly Vector3 FirstBabyArrowLift = new(0f, 1.4f, 0.3f);
     /// <summary>The diaper arrow hovers over the diaper station's counter.</summary>
     public static readonly Vector3 DiaperArrowLift = new(0f, 2.3f, -0.2f);
+
+    // --- assistant hiring: the candidate behind the assistant pad, the rewarded-video assistant by the left wall
+    /// <summary>Where the candidate stands, from the assistant pad.</summary>
+    public static readonly Vector3 CandidateFromPad = new(0f, 0f, 0.9f);
+    public static readonly Vector3 RVAssistantPlace = new(-5.2f, 0f, 5.0f);
+    /// <summary>Size of the rewarded-video assistant's trigger (centred above the floor).</summary>
+    public static readonly Vector3 RVAssistantContact = new(1.6f, 1.2f, 1.6f);
 }

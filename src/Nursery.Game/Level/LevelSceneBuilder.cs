@@ -30,6 +30,7 @@ public sealed class LevelSceneBuilder : ISceneBuilder
         DailyQuestPopBuilder.Build(ctx, hud);
         BoosterBuilder.Build(ctx, hud);
         UpgradePanelBuilder.Build(ctx);
+        HiringBuilder.Build(ctx, hud);
         OfflineEarningsPopupBuilder.Build(ctx);
         ProfilePopBuilder.Build(ctx);
         SettingsBuilder.Build(ctx);
