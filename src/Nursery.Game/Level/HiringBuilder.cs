@@ -38,7 +38,7 @@ public static class HiringBuilder
     static readonly Vector2 ButtonSize = new(330f, 110f);
     static readonly Color Shadow = new(0f, 0f, 0f, 0.22f);
     static readonly Color Ink = Palette.UiText;
-    static readonly Color StarOff = Palette.Grey;
+    const string StarIcon = "star", StarOffIcon = "star_empty";
     static readonly Color ButtonOutline = new(0.1f, 0.3f, 0.15f, 0.8f);
 
     static readonly Vector2 BubbleSize = new(380f, 190f);
@@ -97,7 +97,7 @@ public static class HiringBuilder
         spot.SecondaryRoomMat = Palette.Mat(SecondaryPad);
 
         var bots = new GameObject("HiredAssistants", parts.Root);
-        bots.transform.position = holder.position;
+        bots.transform.position = pad.TransformPoint(LevelLayout.HiredBotsFromPad);
         spot.NursesParent = bots.transform;
         var template = new GameObject("HiredAssistantTemplate", holder);
         BotBuilder.BuildBot(template, parts, appearFx);
@@ -177,10 +177,12 @@ public static class HiringBuilder
 
         var portrait = UIFactory.NewPanel(c, "Portrait", Palette.Cream, PortraitSize * 0.5f);
         portrait.raycastTarget = false;
-        portrait.outlineColor = Palette.Peach;
+        portrait.outlineColor = Palette.White;
+        portrait.shadowColor = Shadow;
         portrait.outlineWidth = 6f;
         portrait.rectTransform.Place(TopLeft, TopLeft, new Vector2(40f, 40f), new Vector2(PortraitSize, PortraitSize));
-        popup.Icon = UIFactory.NewIcon(portrait.transform, "Icon", PortraitIcon, Palette.Mint);
+        popup.IconBackground = portrait;
+        popup.Icon = UIFactory.NewIcon(portrait.transform, "Icon", PortraitIcon, Palette.White);
         popup.Icon.rectTransform.Stretch(30f, 30f, 30f, 30f);
 
         var tries = UIFactory.NewPanel(c, "TryPill", Palette.Lavender, 26f);
@@ -193,8 +195,8 @@ public static class HiringBuilder
         popup.Name.alignment = TextAnchor.MiddleLeft;
         popup.Name.rectTransform.Place(TopLeft, TopLeft, new Vector2(290f, 36f), new Vector2(490f, 70f));
 
-        popup.FilledStar = Template(c, "FilledStar", Palette.Gold);
-        popup.EmptyStar = Template(c, "EmptyStar", StarOff);
+        popup.FilledStar = Template(c, "FilledStar", StarIcon);
+        popup.EmptyStar = Template(c, "EmptyStar", StarOffIcon);
         Rating(c, "Speed", 120f, popup.SpeedStars);
         Rating(c, "Money", 190f, popup.MoneyStars);
         RowTitle(c, "Duration", 260f);
@@ -222,9 +224,9 @@ public static class HiringBuilder
         return popup;
     }
 
-    static Image Template(Transform card, string name, Color color)
+    static Image Template(Transform card, string name, string icon)
     {
-        var star = UIFactory.NewIcon(card, name, "star", color);
+        var star = UIFactory.NewIcon(card, name, icon, Palette.White);
         star.gameObject.SetActive(false);
         return star;
     }
@@ -241,7 +243,7 @@ public static class HiringBuilder
         RowTitle(card, key, y);
         for (int i = 0; i < TempNurseInfos.MaxLevel; i++)
         {
-            var star = UIFactory.NewIcon(card, key + "Star" + i, "star", StarOff);
+            var star = UIFactory.NewIcon(card, key + "Star" + i, StarOffIcon, Palette.White);
             star.rectTransform.Place(TopLeft, TopLeft, new Vector2(520f + i * (StarSize + 10f), y + 3f), new Vector2(StarSize, StarSize));
             stars.Add(star);
         }

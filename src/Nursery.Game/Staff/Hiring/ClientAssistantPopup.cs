@@ -22,8 +22,8 @@ public sealed class ClientAssistantPopup : Behaviour, IClientAssistantPopup, ICl
     public const string NotEnoughCash = "不够钱";
 
     public UILabel? TryCount, Name, Price, DurationStar;
-    /// <summary>The portrait: the candidate's icon, painted in her look's colour.</summary>
-    public Image? Icon;
+    /// <summary>The portrait: the candidate's icon on a disc of her look's colour.</summary>
+    public Image? Icon, IconBackground;
     public Button? PayButton, NextButton, BestButton, FreeButton;
     /// <summary>The looks of a lit and an unlit star (their icon and colour are copied).</summary>
     public Image? FilledStar, EmptyStar;
@@ -85,7 +85,7 @@ public sealed class ClientAssistantPopup : Behaviour, IClientAssistantPopup, ICl
         if (Icon is not null && candidate.Visual is { } look)
         {
             Icon.icon = look.Icon;
-            Icon.color = look.Mat.color;
+            if (IconBackground is not null) IconBackground.color = look.Mat.color;
         }
         if (Name is not null) Name.text = candidate.Name;
         Stars(SpeedStars, candidate.SpeedLevel);

@@ -23,7 +23,7 @@ public sealed class RVAssistantPopup : Behaviour
     public RectTransform? rect;
     public Canvas? mainCanvas;
     /// <summary>Canvas units the bubble sits above the assistant's feet.</summary>
-    public float yOffset = 260f;
+    public float yOffset = 190f;
     public UILabel? text;
 
     RVAssistantObject? _videoFor;
