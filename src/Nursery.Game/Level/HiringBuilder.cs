@@ -188,6 +188,7 @@ public static class HiringBuilder
         var tries = UIFactory.NewPanel(c, "TryPill", Palette.Lavender, 26f);
         tries.raycastTarget = false;
         tries.rectTransform.Place(TopLeft, TopLeft, new Vector2(60f, 232f), new Vector2(170f, 52f));
+        popup.TryCountBadge = tries.gameObject;
         popup.TryCount = UIFactory.NewFittedLabel(tries.transform, "TryCount", "", 34f, Palette.White);
         popup.TryCount.rectTransform.Stretch(6f, 2f, 6f, 2f);
 

@@ -22,6 +22,8 @@ public sealed class ClientAssistantPopup : Behaviour, IClientAssistantPopup, ICl
     public const string NotEnoughCash = "不够钱";
 
     public UILabel? TryCount, Name, Price, DurationStar;
+    /// <summary>The badge behind <see cref="TryCount"/>: it goes with an empty count.</summary>
+    public GameObject? TryCountBadge;
     /// <summary>The portrait: the candidate's icon on a disc of her look's colour.</summary>
     public Image? Icon, IconBackground;
     public Button? PayButton, NextButton, BestButton, FreeButton;
@@ -81,6 +83,7 @@ public sealed class ClientAssistantPopup : Behaviour, IClientAssistantPopup, ICl
         var candidate = _visualHandler?.CurrentNurse;
         if (candidate is null) return;
         if (TryCount is not null) TryCount.text = _clientShown <= MaxTries ? _clientShown + "/" + MaxTries : "";
+        TryCountBadge?.SetActive(_clientShown <= MaxTries);
         if (DurationStar is not null) DurationStar.text = TimeSpan.FromSeconds(candidate.WorkTime).ToString(@"mm\:ss");
         if (Icon is not null && candidate.Visual is { } look)
         {

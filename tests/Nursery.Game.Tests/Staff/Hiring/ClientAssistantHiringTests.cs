@@ -37,6 +37,15 @@ public class ClientAssistantHiringTests
     }
 
     [Fact]
+    public void Without_the_hiring_menu_there_are_no_spots_and_no_card()
+    {
+        var w = new LevelWorld(save: LevelWorld.PastTheTutorial);
+        w.Host.Frames(2);
+        Assert.Null(w.World.FindObjectOfType<ClientAssistantVisualHandler>(true));
+        Assert.Null(w.World.FindObjectOfType<ClientAssistantPopup>(true));
+    }
+
+    [Fact]
     public void Pay_checks_the_cash_at_the_click_and_never_takes_it_below_zero()
     {
         var l = new Level(cash: 100_000);
@@ -86,6 +95,7 @@ public class ClientAssistantHiringTests
         var perfect = l.Spot.CurrentNurse!;
         Assert.True(perfect.IsPerfect);
         Assert.Equal("", l.Popup.TryCount!.text);
+        Assert.False(l.Popup.TryCountBadge!.activeSelf);
         Assert.Equal("12:30", l.Popup.DurationStar!.text);
         Assert.True(l.Popup.FreeButton!.gameObject.activeSelf);
         Assert.False(l.Popup.PayButton!.gameObject.activeSelf || l.Popup.BestButton!.gameObject.activeSelf);
