@@ -151,7 +151,7 @@ public static class HiringBuilder
         var btn = UIFactory.NewButton(rect.transform, "RVBtn", Palette.Gold, 44f);
         btn.rectTransform.Place(BottomCenter, BottomCenter, new Vector2(0f, -18f), new Vector2(230f, 88f));
         ((Image)btn.targetGraphic!).shadowColor = Shadow;
-        UIFactory.NewIcon(btn.transform, "Icon", "video", Palette.White).rectTransform.Stretch(70f, 12f, 70f, 12f);
+        UIFactory.NewIcon(btn.transform, "Icon", "video", Palette.White).rectTransform.Stretch(60f, 4f, 60f, 4f);
 
         var popup = rect.gameObject.AddComponent<RVAssistantPopup>();
         popup.RVBtn = btn;
