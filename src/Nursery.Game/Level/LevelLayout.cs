@@ -284,4 +284,13 @@ public static class LevelLayout
     /// <summary>The zone that opens its popup, from the machine: in front, beside the bills.</summary>
     public static readonly Vector3 VendingZoneFromMachine = new(0f, 1f, -1.5f);
     public static readonly Vector3 VendingZoneSize = new(2.6f, 2f, 2.2f);
+
+    // --- assistant hiring: the candidate behind the assistant pad, the rewarded-video assistant by the left wall
+    /// <summary>Where the candidate stands, from the assistant pad.</summary>
+    public static readonly Vector3 CandidateFromPad = new(0f, 0f, 0.9f);
+    /// <summary>Where a hired candidate's bot appears and comes home to, from the assistant pad: beside it, clear of the candidate.</summary>
+    public static readonly Vector3 HiredBotsFromPad = new(1.4f, 0f, -0.4f);
+    public static readonly Vector3 RVAssistantPlace = new(-5.2f, 0f, 5.0f);
+    /// <summary>Size of the rewarded-video assistant's trigger (centred above the floor).</summary>
+    public static readonly Vector3 RVAssistantContact = new(1.6f, 1.2f, 1.6f);
 }

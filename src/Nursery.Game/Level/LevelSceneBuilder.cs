@@ -32,6 +32,7 @@ public sealed class LevelSceneBuilder : ISceneBuilder
         VendingBuilder.Build(ctx, hud);
         ShopBuilder.Build(ctx, hud);
         UpgradePanelBuilder.Build(ctx);
+        HiringBuilder.Build(ctx, hud);
         OfflineEarningsPopupBuilder.Build(ctx);
         ProfilePopBuilder.Build(ctx);
         SettingsBuilder.Build(ctx);

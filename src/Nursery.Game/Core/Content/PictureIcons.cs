@@ -56,6 +56,13 @@ public static class PictureIcons
         Disc(0.42f, 0.42f, 0.05f, Rgb(0xFFFFFF, 160)),
     ]);
 
+    /// <summary>An unlit rating star: the star's shape in soft greys.</summary>
+    public static readonly IconArt StarEmpty = Picture("star_empty",
+    [
+        StarOf(0.5f, 0.54f, 0.47f, 0.21f, Rgb(0xB8BEC8)),
+        StarOf(0.5f, 0.52f, 0.42f, 0.18f, Rgb(0xE3E6EB)),
+    ]);
+
     /// <summary>The settings gear: eight tapered teeth round a hub.</summary>
     public static readonly IconArt Gear = Picture("gear",
     [
@@ -116,7 +123,7 @@ public static class PictureIcons
         Arc(0.5f, 0.5f, 0.36f, 0.4f, 200f, 250f, Rgb(0xFFFFFF, 140)),
     ]);
 
-    public static IEnumerable<IconArt> All => [Coin, Cash, Heart, Star, Gear, Lock, Clock, Bolt, Crown, Globe];
+    public static IEnumerable<IconArt> All => [Coin, Cash, Heart, Star, StarEmpty, Gear, Lock, Clock, Bolt, Crown, Globe];
 
     /// <summary>A picture: no tile behind it, its own colours as the primary and accent.</summary>
     internal static IconArt Picture(string id, IReadOnlyList<IconShape> shapes) =>

@@ -57,7 +57,13 @@ public sealed class NurseBotTimerController : Behaviour
         if (!workDuringAds && NestwickAdsManager.AdShowing) return;
 
         _timer -= Time.deltaTime;
-        float share = _timer / _duration;
+        ShowTime(_timer / _duration);
+        if (_timer <= 0f) Finish();
+    }
+
+    /// <summary>Shows <paramref name="share"/> of the time left on the needle and the fill (the rewarded-video assistant counts its own time).</summary>
+    public void ShowTime(float share)
+    {
         if (ChronoNeedle is not null)
         {
             var e = ChronoNeedle.localEulerAngles;
@@ -65,7 +71,6 @@ public sealed class NurseBotTimerController : Behaviour
         }
         ShowFill(share);
         FaceAwayFromCamera();
-        if (_timer <= 0f) Finish();
     }
 
     void Finish()
