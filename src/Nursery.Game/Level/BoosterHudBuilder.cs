@@ -77,7 +77,7 @@ public static class BoosterHudBuilder
         var video = UIFactory.NewIcon(button.transform, "Video", "video", Palette.Ink);
         video.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(72f, 72f));
         video.raycastTarget = false;
-        var caption = Text(button.transform, "Caption", X2Key, 40f, Palette.Ink);
+        var caption = TextTranslation.NewLabel(button.transform, "Caption", X2Key, 40f, Palette.Ink);
         caption.rectTransform.Stretch(92f, 6f, 16f, 6f);
         x2.Button = button;
         x2.ClickableDock = button.gameObject;
@@ -176,7 +176,7 @@ public static class BoosterHudBuilder
         var header = UIFactory.NewPanel(ct, "Header", Palette.Lemon, 34f);
         header.raycastTarget = false;
         header.rectTransform.Place(TopCenter, TopCenter, new Vector2(0f, 24f), HeaderSize);
-        popup.Title = Fit(UIFactory.NewLabel(header.transform, "Title", "", 52f, Palette.Ink), 52f);
+        popup.Title = UIFactory.NewFittedLabel(header.transform, "Title", "", 52f, Palette.Ink);
         popup.Title.rectTransform.Stretch(40f, 4f, 40f, 4f);
 
         var tile = UIFactory.NewPanel(ct, "IconTile", Palette.Snow, TileSize * 0.5f);
@@ -188,7 +188,7 @@ public static class BoosterHudBuilder
         popup.Icon.rectTransform.Stretch(26f, 26f, 26f, 26f);
         popup.Icon.raycastTarget = false;
 
-        var description = Fit(UIFactory.NewLabel(ct, "Description", "", 42f, Palette.UiText), 42f);
+        var description = UIFactory.NewFittedLabel(ct, "Description", "", 42f, Palette.UiText);
         description.wordWrap = true;
         description.rectTransform.Place(TopCenter, TopCenter, new Vector2(0f, 336f), new Vector2(540f, 120f));
         popup.Description = description;
@@ -231,28 +231,10 @@ public static class BoosterHudBuilder
             image.raycastTarget = false;
             left = 108f;
         }
-        var caption = Text(button.transform, "Caption", key, 50f, Palette.White);
+        var caption = TextTranslation.NewLabel(button.transform, "Caption", key, 50f, Palette.White);
         caption.rectTransform.Stretch(left, 0f, 28f, 0f);
         caption.outlineColor = color.Shade(-0.35f);
         caption.outlineWidth = 3f;
         return button;
-    }
-
-    /// <summary>A bold label showing the translation of <paramref name="key"/>, shrinking to fit long translations.</summary>
-    static UILabel Text(Transform parent, string name, string key, float size, Color color)
-    {
-        var label = Fit(UIFactory.NewLabel(parent, name, "", size, color), size);
-        label.gameObject.AddComponent<TextTranslation>().TranslationKey = key;
-        return label;
-    }
-
-    static UILabel Fit(UILabel label, float size)
-    {
-        label.bold = true;
-        label.autoSize = true;
-        label.maxFontSize = size;
-        label.minFontSize = size * 0.5f;
-        label.raycastTarget = false;
-        return label;
     }
 }

@@ -70,7 +70,7 @@ public static class OfflineEarningsPopupBuilder
         root.AddComponent<CardPopIn>().card = ct;
 
         Header(ct);
-        var text = Text(ct, "Text", TextKey, 40f, Palette.Slate);
+        var text = TextTranslation.NewLabel(ct, "Text", TextKey, 40f, Palette.Slate);
         text.bold = false;
         text.rectTransform.Place(TopCenter, TopCenter, new Vector2(0f, TextTop), TextSize);
         manager.OfflineAmount = AmountTile(ct);
@@ -92,7 +92,7 @@ public static class OfflineEarningsPopupBuilder
         var icon = UIFactory.NewIcon(band.transform, "Clock", "clock", Palette.White);
         icon.raycastTarget = false;
         icon.rectTransform.Place(LeftMiddle, LeftMiddle, new Vector2(30f, 0f), new Vector2(76f, 76f));
-        var title = Text(band.transform, "Title", TitleKey, 60f, Palette.White);
+        var title = TextTranslation.NewLabel(band.transform, "Title", TitleKey, 60f, Palette.White);
         title.rectTransform.Stretch(120f, 0f, 120f, 0f);
         title.outlineColor = Palette.Lavender;
         title.outlineWidth = 3f;
@@ -136,23 +136,10 @@ public static class OfflineEarningsPopupBuilder
             mark.rectTransform.Place(LeftMiddle, LeftMiddle, new Vector2(24f, 0f), new Vector2(68f, 68f));
             left = 96f;
         }
-        var caption = Text(button.transform, "Caption", key, 48f, Palette.White);
+        var caption = TextTranslation.NewLabel(button.transform, "Caption", key, 48f, Palette.White);
         caption.rectTransform.Stretch(left, 0f, 24f, 0f);
         caption.outlineColor = ButtonOutline;
         caption.outlineWidth = 3f;
         return button;
-    }
-
-    /// <summary>A bold label showing the translation of <paramref name="key"/>, shrinking to fit long translations.</summary>
-    static UILabel Text(Transform parent, string name, string key, float size, Color color)
-    {
-        var label = UIFactory.NewLabel(parent, name, "", size, color);
-        label.bold = true;
-        label.autoSize = true;
-        label.maxFontSize = size;
-        label.minFontSize = size * 0.5f;
-        label.raycastTarget = false;
-        label.gameObject.AddComponent<TextTranslation>().TranslationKey = key;
-        return label;
     }
 }

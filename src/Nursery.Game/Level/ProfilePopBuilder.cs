@@ -87,7 +87,7 @@ public static class ProfilePopBuilder
         var icon = UIFactory.NewIcon(band.transform, "Person", "person", Palette.White);
         icon.raycastTarget = false;
         icon.rectTransform.Place(LeftMiddle, LeftMiddle, new Vector2(30f, 0f), new Vector2(76f, 76f));
-        var title = Text(band.transform, "Title", TitleKey, 60f, Palette.White);
+        var title = TextTranslation.NewLabel(band.transform, "Title", TitleKey, 60f, Palette.White);
         title.rectTransform.Stretch(120f, 0f, 120f, 0f);
         title.outlineColor = Palette.Coral.WithAlpha(0.6f);
         title.outlineWidth = 3f;
@@ -116,7 +116,7 @@ public static class ProfilePopBuilder
         icon.raycastTarget = false;
         icon.rectTransform.Stretch(12f, 12f, 12f, 12f);
 
-        var name = Text(row.transform, "Title", spec.Key, 38f, Palette.UiText);
+        var name = TextTranslation.NewLabel(row.transform, "Title", spec.Key, 38f, Palette.UiText);
         name.alignment = TextAnchor.MiddleLeft;
         name.rectTransform.Place(LeftMiddle, LeftMiddle, new Vector2(BadgeSize + 34f, 0f), new Vector2(400f, RowSize.Y - 12f));
 
@@ -128,18 +128,5 @@ public static class ProfilePopBuilder
         value.alignment = TextAnchor.MiddleRight;
         value.raycastTarget = false;
         value.rectTransform.Place(RightMiddle, RightMiddle, new Vector2(-30f, 0f), new Vector2(250f, RowSize.Y - 12f));
-    }
-
-    /// <summary>A bold label showing the translation of <paramref name="key"/>, shrinking to fit long translations.</summary>
-    static UILabel Text(Transform parent, string name, string key, float size, Color color)
-    {
-        var label = UIFactory.NewLabel(parent, name, "", size, color);
-        label.bold = true;
-        label.autoSize = true;
-        label.maxFontSize = size;
-        label.minFontSize = size * 0.5f;
-        label.raycastTarget = false;
-        label.gameObject.AddComponent<TextTranslation>().TranslationKey = key;
-        return label;
     }
 }
