@@ -4,7 +4,8 @@ namespace Nursery.Engine.Rendering;
 
 /// <summary>
 /// Marks a UI rect that world labels keep clear of while it is shown (the ad banner along the
-/// bottom): a label that would overlap it is lifted to sit just above it.
+/// bottom, the HUD's buttons at the sides): a label that would overlap it moves beside it, toward
+/// the middle of the window (above the banner, inward of a side button).
 /// </summary>
 public sealed class WorldLabelKeepOut : Behaviour, IRenderSlot
 {

@@ -9,7 +9,7 @@ namespace Nursery.Engine.Rendering;
 /// is off screen but within <c>reach</c> of it, it sits on the edge nearest the object with room
 /// for an arrow that points at it; farther objects (and those behind the camera, whose projection
 /// would mirror them onto the screen) show nothing, so the edges hold only what is close by.
-/// Every label is lifted clear of the keep-out rects (the ad banner), and labels waiting at an
+/// Every label is moved clear of the keep-out rects (the ad banner, the HUD's buttons) toward the middle of the window, and labels waiting at an
 /// edge slide along it off each other (<see cref="Separate"/>). The label renderer calls these
 /// once per label and frame.
 /// </summary>
@@ -37,10 +37,7 @@ public static class WorldLabelPlacement
             box = Moved(box, new Vector2(Into(box.x, box.width, inner.x, inner.width), Into(box.y, box.height, inner.y, inner.height)));
         }
         foreach (var r in keepOut)
-        {
-            if (!Overlaps(box, r)) continue;
-            box = Moved(box, new Vector2(0f, r.y - margin - box.yMax));
-        }
+            if (Overlaps(box, r)) box = Moved(box, AwayFromKeepOut(box, r, screen, margin));
         var arrow = Vector2.Zero;
         if (keepOnScreen && off)
         {
@@ -48,6 +45,21 @@ public static class WorldLabelPlacement
             arrow = d.LengthSquared() > 1e-6f ? Vector2.Normalize(d) : Vector2.Zero;
         }
         return new Spot(true, box, off, arrow);
+    }
+
+    /// <summary>
+    /// The shift that takes <paramref name="box"/> clear of <paramref name="r"/> toward the middle
+    /// of the window: a rect along the bottom edge (the banner) lifts labels above it, one in a
+    /// side column (the HUD's buttons) pushes them inward beside it, one at the top below it.
+    /// </summary>
+    static Vector2 AwayFromKeepOut(UIRect box, UIRect r, UIRect screen, float margin)
+    {
+        float top = r.y - screen.y, bottom = screen.yMax - r.yMax, left = r.x - screen.x, right = screen.xMax - r.xMax;
+        float nearest = MathF.Min(MathF.Min(top, bottom), MathF.Min(left, right));
+        if (nearest == bottom) return new Vector2(0f, r.y - margin - box.yMax);
+        if (nearest == right) return new Vector2(r.x - margin - box.xMax, 0f);
+        if (nearest == left) return new Vector2(r.xMax + margin - box.x, 0f);
+        return new Vector2(0f, r.yMax + margin - box.y);
     }
 
     /// <summary>

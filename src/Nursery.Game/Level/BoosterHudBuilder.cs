@@ -1,5 +1,6 @@
 using System.Numerics;
 using Nursery.Engine;
+using Nursery.Engine.Rendering;
 using Nursery.Engine.UI;
 using Nursery.Game.Boosters;
 using Nursery.Game.Frontend.Hud;
@@ -69,6 +70,7 @@ public static class BoosterHudBuilder
         x2.nurse = nurse;
 
         var button = UIFactory.NewButton(root.transform, "ClickableDock", Palette.Lemon, X2Size.Y * 0.5f);
+        button.gameObject.AddComponent<WorldLabelKeepOut>();   // world labels move clear of it
         button.rectTransform.Stretch();
         var face = (Image)button.targetGraphic!;
         face.shadowColor = Shadow;
@@ -83,6 +85,7 @@ public static class BoosterHudBuilder
         x2.ClickableDock = button.gameObject;
 
         var dock = UIFactory.NewPanel(root.transform, "TimerDock", Palette.White, X2Size.Y * 0.5f);
+        dock.gameObject.AddComponent<WorldLabelKeepOut>();   // world labels move clear of it
         dock.rectTransform.Stretch();
         dock.shadowColor = Shadow;
         dock.outlineColor = Accent;
@@ -123,6 +126,7 @@ public static class BoosterHudBuilder
     static BoosterTimerDock Dock(Transform strip, int index)
     {
         var panel = UIFactory.NewPanel(strip, "TimerDock" + index, Palette.UiPanel, DockSize.Y * 0.5f);
+        panel.gameObject.AddComponent<WorldLabelKeepOut>();   // world labels move clear of it
         panel.rectTransform.Place(TopLeft, new Vector2(0f, index * (DockSize.Y + DockGap)), DockSize);
         panel.shadowColor = new Color(0f, 0f, 0f, 0.2f);
         panel.outlineColor = Palette.Blue.WithAlpha(0.7f);

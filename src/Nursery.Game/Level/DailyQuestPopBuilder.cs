@@ -1,5 +1,6 @@
 using System.Numerics;
 using Nursery.Engine;
+using Nursery.Engine.Rendering;
 using Nursery.Engine.UI;
 using Nursery.Game.Frontend.Hud;
 using Nursery.Game.Frontend.Popups;
@@ -237,6 +238,7 @@ public static class DailyQuestPopBuilder
     static Button LegacyButton(Transform canvas)
     {
         var button = UIFactory.NewButton(canvas, "DailyTasksBtn", Palette.Cash, 16f);
+        button.gameObject.AddComponent<WorldLabelKeepOut>();   // world labels move clear of it
         button.rectTransform.Place(TopRight, HudBuilder.DailyTasksButtonPosition, new Vector2(HudBuilder.SideButtonSize, HudBuilder.SideButtonSize));
         UIFactory.NewIcon(button.transform, "Icon", "clipboard").rectTransform.Stretch(16f, 16f, 16f, 16f);
         return button;
@@ -246,6 +248,7 @@ public static class DailyQuestPopBuilder
     static Button ReworkedButton(Transform canvas)
     {
         var button = UIFactory.NewButton(canvas, "AB_DailyTasksBtn", Palette.White, 32f);
+        button.gameObject.AddComponent<WorldLabelKeepOut>();   // world labels move clear of it
         var face = (Image)button.targetGraphic!;
         face.shadowColor = Shadow;
         face.outlineColor = Palette.Gold;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Nursery.Engine;
+using Nursery.Engine.Rendering;
 using Nursery.Engine.UI;
 using Nursery.Game.Frontend.Hud;
 using Nursery.Game.Frontend.Settings;
@@ -96,6 +97,7 @@ public static class HudBuilder
     {
         var panel = UIFactory.NewRect("AB_CashPanel", root).Place(Vector2.Zero, CashPanelPosition, CashBgSize);
         var bg = UIFactory.NewPanel(panel.transform, "AB_CashBg", Palette.UiPanel, CashCorner);
+        bg.gameObject.AddComponent<WorldLabelKeepOut>();   // world labels move clear of it
         bg.rectTransform.Place(new Vector2(0f, 0.5f), Vector2.Zero, CashBgSize);
         bg.shadowColor = new Color(0f, 0f, 0f, 0.2f);
         bg.outlineColor = Palette.Gold.WithAlpha(0.6f);
@@ -134,6 +136,7 @@ public static class HudBuilder
     static void BuildDistrict(Transform root, LevelUIController hud)
     {
         var badge = UIFactory.NewPanel(root, "AB_District", Palette.Lilac, DistrictSize.Y * 0.5f);
+        badge.gameObject.AddComponent<WorldLabelKeepOut>();   // world labels move clear of it
         badge.rectTransform.Place(new Vector2(0.5f, 0f), DistrictPosition, DistrictSize);
         badge.raycastTarget = false;
         badge.shadowColor = new Color(0f, 0f, 0f, 0.18f);
@@ -188,6 +191,7 @@ public static class HudBuilder
     static Button SideButton(Transform root, string name, string icon, Vector2 position, Color color)
     {
         var button = UIFactory.NewButton(root, name, Palette.White, 32f);
+        button.gameObject.AddComponent<WorldLabelKeepOut>();   // world labels move clear of it
         var face = (Image)button.targetGraphic!;
         face.shadowColor = new Color(0f, 0f, 0f, 0.22f);
         face.outlineColor = color;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Nursery.Engine;
+using Nursery.Engine.Rendering;
 using Nursery.Engine.UI;
 using Nursery.Game.Frontend.Settings;
 using Nursery.Game.Visuals;
@@ -31,6 +32,7 @@ public static class SettingsBuilder
         safe.gameObject.AddComponent<SafeAreaFitter>();
 
         var gear = UIFactory.NewButton(safe.transform, "SettingsButton", Palette.White, GearRadius);
+        gear.gameObject.AddComponent<WorldLabelKeepOut>();   // world labels move clear of it
         var face = (Image)gear.targetGraphic!;
         face.shadowColor = new Color(0f, 0f, 0f, 0.22f);
         face.shadowOffset = new Vector2(0f, 6f);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Nursery.Engine;
+using Nursery.Engine.Rendering;
 using Nursery.Engine.UI;
 using Nursery.Game.Frontend.Hud;
 using Nursery.Game.Frontend.Localization;
@@ -61,6 +62,7 @@ public static class ShopBuilder
     static Button BuildButton(Transform hudRoot)
     {
         var button = UIFactory.NewButton(hudRoot, ShopButtonName, Palette.White, 32f);
+        button.gameObject.AddComponent<WorldLabelKeepOut>();   // world labels move clear of it
         var face = (Image)button.targetGraphic!;
         face.shadowColor = new Color(0f, 0f, 0f, 0.22f);
         face.outlineColor = Accent;

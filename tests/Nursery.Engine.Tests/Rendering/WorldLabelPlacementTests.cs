@@ -79,6 +79,21 @@ public class WorldLabelPlacementTests
     }
 
     [Fact]
+    public void A_side_button_pushes_a_label_inward_and_a_top_badge_pushes_it_down()
+    {
+        var rightButton = new UIRect(Screen.xMax - 90f, 200f, 80f, 80f);
+        var pushed = Place(new Vector2(Screen.xMax - 60f, 240f), keepOut: rightButton);
+        Assert.Equal(rightButton.x - Margin, pushed.Box.xMax, 3);
+        Assert.Equal(BoxAt(new Vector2(Screen.xMax - 60f, 240f)).y, pushed.Box.y, 3);
+
+        var leftDock = new UIRect(10f, 300f, 160f, 60f);
+        Assert.Equal(leftDock.xMax + Margin, Place(new Vector2(100f, 330f), keep: false, keepOut: leftDock).Box.x, 3);
+
+        var badge = new UIRect(540f, 10f, 200f, 50f);
+        Assert.Equal(badge.yMax + Margin, Place(new Vector2(640f, 40f), keep: false, keepOut: badge).Box.y, 3);
+    }
+
+    [Fact]
     public void Labels_waiting_at_one_edge_slide_along_it_off_each_other()
     {
         var first = Place(new Vector2(1400f, 300f));
