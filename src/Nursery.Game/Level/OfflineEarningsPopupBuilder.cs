@@ -84,19 +84,8 @@ public static class OfflineEarningsPopupBuilder
         return root;
     }
 
-    static void Header(Transform card)
-    {
-        var band = UIFactory.NewPanel(card, "Header", Palette.Lilac, 36f);
-        band.raycastTarget = false;
-        band.rectTransform.Place(TopCenter, TopCenter, new Vector2(0f, HeaderTop), HeaderSize);
-        var icon = UIFactory.NewIcon(band.transform, "Clock", "clock", Palette.White);
-        icon.raycastTarget = false;
-        icon.rectTransform.Place(LeftMiddle, LeftMiddle, new Vector2(30f, 0f), new Vector2(76f, 76f));
-        var title = TextTranslation.NewLabel(band.transform, "Title", TitleKey, 60f, Palette.White);
-        title.rectTransform.Stretch(120f, 0f, 120f, 0f);
-        title.outlineColor = Palette.Lavender;
-        title.outlineWidth = 3f;
-    }
+    static void Header(Transform card) =>
+        PopupHeader.Build(card, HeaderSize, HeaderTop, Palette.Lilac, "Clock", "clock", TitleKey, Palette.Lavender);
 
     /// <summary>The sum on a soft tile with a coin; the label is the manager's <c>OfflineAmount</c>.</summary>
     static UILabel AmountTile(Transform card)

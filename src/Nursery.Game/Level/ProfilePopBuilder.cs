@@ -81,17 +81,7 @@ public static class ProfilePopBuilder
 
     static Button Header(Transform card)
     {
-        var band = UIFactory.NewPanel(card, "Header", Palette.Peach, 36f);
-        band.raycastTarget = false;
-        band.rectTransform.Place(TopCenter, TopCenter, new Vector2(0f, HeaderTop), HeaderSize);
-        var icon = UIFactory.NewIcon(band.transform, "Person", "person", Palette.White);
-        icon.raycastTarget = false;
-        icon.rectTransform.Place(LeftMiddle, LeftMiddle, new Vector2(30f, 0f), new Vector2(76f, 76f));
-        var title = TextTranslation.NewLabel(band.transform, "Title", TitleKey, 60f, Palette.White);
-        title.rectTransform.Stretch(120f, 0f, 120f, 0f);
-        title.outlineColor = Palette.Coral.WithAlpha(0.6f);
-        title.outlineWidth = 3f;
-
+        var band = PopupHeader.Build(card, HeaderSize, HeaderTop, Palette.Peach, "Person", "person", TitleKey, Palette.Coral.WithAlpha(0.6f));
         var exit = UIFactory.NewButton(band.transform, ProfilePopController.ExitButtonName, Palette.Coral, ExitSize * 0.5f);
         var face = (Image)exit.targetGraphic!;
         face.outlineColor = Palette.White;
