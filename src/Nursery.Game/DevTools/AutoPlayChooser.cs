@@ -255,7 +255,16 @@ public static class AutoPlayChooser
         // pay for the next room: its first bot ahead of any price (bots earn for her), the other
         // offers by price, even while she saves (bots that collect the bills free her hands; the
         // panel sells only a few things)
-        if (!roomInReach)
+        if (roomInReach) return goal.Target is not null;
+        if (Sdk.RemoteConfigsLoader.ABTestRemoteConfig.HireMenuRevamp)
+        {
+            // the pad shows the candidate card in place of the panel (the candidate hirer pays)
+            foreach (var spot in scene.HiringSpots)
+                if (AutoPlayScene.Live(spot) && AutoPlayRoute.RoomOfX(spot.transform.position.X) == room)
+                    ConsiderPoint(spot, p, room, cash, skip, now, ref best, ref goal,
+                        cribs >= CribsBeforeBot && AutoPlayScene.PriceOf(spot) <= cash ? FirstTier : CheapestTier);
+        }
+        else
             foreach (var pad in scene.PanelPads)
                 if (pad.roomIndex == room)
                     ConsiderPoint(pad, p, room, cash, skip, now, ref best, ref goal,

@@ -30,6 +30,8 @@ public sealed class AutoPlayScene
     public readonly List<TrashCanController> TrashCans = new();
     /// <summary>The rooms' assistant panel pads (a closed room's pad is switched off with it).</summary>
     public readonly List<AssistantPanelPad> PanelPads = new();
+    /// <summary>The rooms' hiring spots (the revamped hiring menu puts one on each assistant pad).</summary>
+    public readonly List<Staff.Hiring.ClientAssistantVisualHandler> HiringSpots = new();
     /// <summary>The general upgrade pads (one per room).</summary>
     public readonly List<General.GeneralUpgradeVisual> GeneralPads = new();
     /// <summary>Bills that belong to no spot: the first pile of cash.</summary>
@@ -52,6 +54,7 @@ public sealed class AutoPlayScene
         Collect(world, MoneyStacks);
         Collect(world, TrashCans);
         Collect(world, PanelPads);
+        Collect(world, HiringSpots);
         Collect(world, GeneralPads);
         Collect(world, Machines);
         Collect(world, _bills);
@@ -120,6 +123,9 @@ public sealed class AutoPlayScene
         StationUpgradePlate plate => plate.IsMax ? int.MaxValue : plate.cost,
         BuyPoint p => p.cost,
         AssistantPanelPad pad => AssistantPanelOffers.Cheapest(pad.roomIndex).Price,
+        // a resting spot offers nobody
+        Staff.Hiring.ClientAssistantVisualHandler spot => spot.IsReady && spot.CurrentNurse is { } candidate
+            ? candidate.Price(GameController.GetRoomCount()) : int.MaxValue,
         _ => int.MaxValue,
     };
 

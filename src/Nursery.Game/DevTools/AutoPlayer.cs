@@ -66,6 +66,8 @@ public sealed class AutoPlayer : Behaviour
     readonly GeneralUpgradeBuyer _buyer = new();
     readonly QuestClaimer _quests = new();
     readonly BoosterTaker _boosters = new();
+    readonly CandidateHirer _hirer = new();
+    readonly SkinWearer _skins = new();
 
     AutoPlayGoal _goal;
     float _clock, _thinkIn, _refreshIn;
@@ -99,6 +101,10 @@ public sealed class AutoPlayer : Behaviour
     public int UpgradesTapped => _buyer.Taps;
     /// <summary>Daily quests claimed (Claim tapped on the quest popup).</summary>
     public int QuestsClaimed => _quests.Claims;
+    /// <summary>Free or Pay tapped on the candidate card.</summary>
+    public int CandidateTaps => _hirer.Taps;
+    /// <summary>Wear tapped in the skin shop.</summary>
+    public int SkinsWorn => _skins.Wears;
 
     protected override void Start()
     {
@@ -109,6 +115,7 @@ public sealed class AutoPlayer : Behaviour
             for (int i = 0; i < rooms.Length; i++) rooms[i] = list.GetChild(i).GetComponent<RoomController>();
         }
         _scene.Rooms = rooms;
+        if (RemoteConfigsLoader.ABTestRemoteConfig.SkinShop) _skins.Shop = Skins.ShopCanvas.Instance;
         _scene.Refresh(World.Current);
         _refreshIn = RefreshInterval;
         if (nurse is not null) _stuckAnchor = nurse.transform.position;
@@ -137,6 +144,9 @@ public sealed class AutoPlayer : Behaviour
         // the booster offer is answered before the popup closer would dismiss it
         _boosters.Tick(input, LevelUIController.Instance, dt);
         _buyer.Tick(input);
+        // the unlock popup and the candidate card are answered before the popup closer would dismiss them
+        _skins.Tick(input, dt);
+        if (_hirer.Tick(input, LevelUIController.Instance, dt)) LeaveCard();
         bool popupOpen = _closer.Tick(input, n, dt);
         _panel.Tick(input, n, dt);
         _quests.Tick(input, LevelUIController.Instance, dt);
@@ -225,6 +235,13 @@ public sealed class AutoPlayer : Behaviour
         }
         _goal = default;
         _thinkIn = 0f;
+    }
+
+    /// <summary>The card offers nothing she can take: its pad is left alone for a while, and she steps off it.</summary>
+    void LeaveCard()
+    {
+        if (_goal.Target is Staff.Hiring.ClientAssistantVisualHandler) GiveUp();
+        if (_sidestepFor <= 0f) Sidestep();
     }
 
     // ---- walking ----

@@ -200,6 +200,7 @@ public static class ShopBuilder
         var label = TextTranslation.NewLabel(show.transform, "Label", "View", 44f, Palette.White);
         label.rectTransform.Stretch(16f, 6f, 16f, 6f);
         show.onClick.AddListener(popup.OnButtonClick);
+        popup.ShowButton = show;
         root.SetActive(false);
         return popup;
     }

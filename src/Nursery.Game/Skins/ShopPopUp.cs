@@ -16,6 +16,8 @@ public sealed class ShopPopUp : Behaviour
     public Image? BonusIcon, SkinIcon;
     /// <summary>What hides with the icon when the skin has no bonus (the icon's badge; the icon itself when unset).</summary>
     public GameObject? bonusBadge;
+    /// <summary>The button that opens the shop on the new skin.</summary>
+    public Button? ShowButton;
     public Item? _item;
     public NurseController? nurseController;
 
