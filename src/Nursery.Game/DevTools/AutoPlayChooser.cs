@@ -225,6 +225,9 @@ public static class AutoPlayChooser
     /// <summary>Cribs a room has before its first bot goes ahead of everything (a bot needs babies to serve).</summary>
     public const int CribsBeforeBot = 4;
 
+    /// <summary>A temporary assistant goes ahead of everything while she costs at most this fraction (1/n) of the wallet.</summary>
+    public const int HireShare = 2;
+
     /// <summary>While saving, a side purchase costs at most this fraction (1/n) of the room.</summary>
     public const int SideShare = 10;
 
@@ -258,11 +261,14 @@ public static class AutoPlayChooser
         if (roomInReach) return goal.Target is not null;
         if (Sdk.RemoteConfigsLoader.ABTestRemoteConfig.HireMenuRevamp)
         {
-            // the pad shows the candidate card in place of the panel (the candidate hirer pays)
-            foreach (var spot in scene.HiringSpots)
-                if (AutoPlayScene.Live(spot) && AutoPlayRoute.RoomOfX(spot.transform.position.X) == room)
-                    ConsiderPoint(spot, p, room, cash, skip, now, ref best, ref goal,
-                        cribs >= CribsBeforeBot && AutoPlayScene.PriceOf(spot) <= cash ? FirstTier : CheapestTier);
+            // the pad shows the candidate card in place of the panel (the candidate hirer pays) once
+            // the room has babies for her to serve; she works for a while only, so she goes ahead of
+            // everything only while her price leaves half the wallet (else by price like the small things)
+            if (cribs >= CribsBeforeBot)
+                foreach (var spot in scene.HiringSpots)
+                    if (AutoPlayRoute.RoomOfX(spot.transform.position.X) == room)
+                        ConsiderPoint(spot, p, room, cash, skip, now, ref best, ref goal,
+                            (long)AutoPlayScene.PriceOf(spot) * HireShare <= cash ? FirstTier : CheapestTier);
         }
         else
             foreach (var pad in scene.PanelPads)

@@ -24,14 +24,15 @@ public sealed class AutoPlayHiringAndSkinTests
     [Fact]
     public void With_a_candidate_in_reach_she_walks_onto_the_pad_and_pays_for_her()
     {
-        // a full-price candidate, well short of the next room
-        int cash = UniverseMoneyFactor.Apply(NewEconomyConfig.AssistantClientCost[0]) + 100;
-        Assert.True(cash < LevelLayout.RoomCreatorBasePrices[0]);
+        int cash = 0;
         var w = Autoplay(f => f.HireMenuRevamp = true, () =>
         {
+            // a full-price candidate with half the wallet to spare, short of the next room
+            cash = UniverseMoneyFactor.Apply(NewEconomyConfig.AssistantClientCost[0]) * AutoPlayChooser.HireShare + 100;
             GameController.SetMyCash(cash);
             for (int i = 0; i < AutoPlayChooser.CribsBeforeBot; i++) GameController.UnlockBabySpotByIndex(0, i);
         });
+        Assert.True(cash < LevelLayout.RoomCreatorBasePrices[0]);
         var player = w.World.FindObjectOfType<AutoPlayer>()!;
         Assert.True(w.Host.RunUntil(() => BotsAtWork(w, 0) >= 1, 60f), $"no candidate hired, goal {player.Goal}, taps {player.CandidateTaps}");
         Assert.True(player.CandidateTaps >= 1);
