@@ -15,6 +15,12 @@ if (mode == "render")
     return;
 }
 Nursery.Engine.Log.ToConsole = false;
+if (mode == "spikes")
+{
+    // -- spikes [frames] [autoplay]: the slow frames of a full nursery and what ran in them
+    SpikeBench.Run(Console.Out, args.Length > 1 ? int.Parse(args[1]) : 36000, args.Contains("autoplay"));
+    return;
+}
 if (mode == "alloc")
 {
     // -- alloc [settle frames] [measured frames]
