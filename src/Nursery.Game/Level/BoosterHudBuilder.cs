@@ -169,11 +169,7 @@ public static class BoosterHudBuilder
         popup.freePerRun = freePerRun;
 
         var card = UIFactory.NewPanel(root.transform, "Card", Palette.White, 46f);
-        card.shadowColor = Shadow;
-        card.shadowOffset = new Vector2(0f, 12f);
-        card.shadowSoftness = 28f;
-        card.outlineColor = Accent;
-        card.outlineWidth = 6f;
+        PopupCard.Style(card, Shadow, Accent, 6f);
         card.rectTransform.Place(Center, CardOffset, CardSize);
         var ct = card.transform;
 

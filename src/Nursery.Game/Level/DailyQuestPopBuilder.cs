@@ -110,11 +110,7 @@ public static class DailyQuestPopBuilder
     static Transform Card(Transform root)
     {
         var card = UIFactory.NewPanel(root, "Card", Palette.White, CardRadius);
-        card.shadowColor = new Color(0f, 0f, 0f, 0.25f);
-        card.shadowOffset = new Vector2(0f, 12f);
-        card.shadowSoftness = 28f;
-        card.outlineColor = Header;
-        card.outlineWidth = 6f;
+        PopupCard.Style(card, new Color(0f, 0f, 0f, 0.25f), Header, 6f);
         card.rectTransform.Place(Center, CardOffset, CardSize);
         var ct = card.transform;
 

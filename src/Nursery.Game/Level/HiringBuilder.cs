@@ -169,9 +169,7 @@ public static class HiringBuilder
         root.SetActive(false);
         var card = UIFactory.NewPanel(root.transform, "Card", Palette.White, CardRadius);
         card.rectTransform.Place(BottomCenter, BottomCenter, new Vector2(0f, CardBottom), CardSize);
-        card.shadowColor = Shadow;
-        card.shadowOffset = new Vector2(0f, 12f);
-        card.shadowSoftness = 28f;
+        PopupCard.Style(card, Shadow);
         var c = card.transform;
         var popup = root.AddComponent<ClientAssistantPopup>();
 

@@ -60,11 +60,7 @@ public static class OfflineEarningsPopupBuilder
         UIFactory.NewPanel(root.transform, "Backdrop", Dim).rectTransform.Stretch();
 
         var card = UIFactory.NewPanel(root.transform, "Card", Palette.White, CardRadius);
-        card.shadowColor = Shadow;
-        card.shadowOffset = new Vector2(0f, 12f);
-        card.shadowSoftness = 28f;
-        card.outlineColor = Palette.Lilac;
-        card.outlineWidth = 6f;
+        PopupCard.Style(card, Shadow, Palette.Lilac, 6f);
         card.rectTransform.Place(Center, Vector2.Zero, CardSize);
         var ct = card.transform;
         root.AddComponent<CardPopIn>().card = ct;

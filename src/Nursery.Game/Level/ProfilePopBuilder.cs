@@ -60,11 +60,7 @@ public static class ProfilePopBuilder
         UIFactory.NewPanel(root.transform, "Backdrop", Dim).rectTransform.Stretch();
 
         var card = UIFactory.NewPanel(root.transform, "Card", Palette.White, CardRadius);
-        card.shadowColor = Shadow;
-        card.shadowOffset = new Vector2(0f, 12f);
-        card.shadowSoftness = 28f;
-        card.outlineColor = Palette.Peach;
-        card.outlineWidth = 6f;
+        PopupCard.Style(card, Shadow, Palette.Peach, 6f);
         // a little above the middle, clear of the banner at the foot of the screen
         card.rectTransform.Place(Center, new Vector2(0f, -CardLift), CardSize);
         root.AddComponent<CardPopIn>().card = card.transform;

@@ -227,11 +227,7 @@ public static class ShopBuilder
     static Image Card(Transform parent, string name, Vector2 size)
     {
         var card = UIFactory.NewPanel(parent, name, Palette.White, 44f);
-        card.shadowColor = Shadow;
-        card.shadowOffset = new Vector2(0f, 12f);
-        card.shadowSoftness = 28f;
-        card.outlineColor = Accent;
-        card.outlineWidth = 6f;
+        PopupCard.Style(card, Shadow, Accent, 6f);
         return card;
     }
 

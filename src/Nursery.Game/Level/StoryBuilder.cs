@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nursery.Engine;
 using Nursery.Engine.UI;
+using Nursery.Game.Frontend.Popups;
 using Nursery.Game.Frontend.Hud;
 using Nursery.Game.Frontend.Localization;
 using Nursery.Game.Nurse;
@@ -72,11 +73,7 @@ public static class StoryBuilder
 
         var card = Panel(page.transform, "Card", Palette.White, CardRadius);
         card.rectTransform.Place(Center, CardOffset, CardSize);
-        card.shadowColor = new Color(0f, 0f, 0f, 0.25f);
-        card.shadowOffset = new Vector2(0f, 12f);
-        card.shadowSoftness = 28f;
-        card.outlineColor = accent;
-        card.outlineWidth = 8f;
+        PopupCard.Style(card, new Color(0f, 0f, 0f, 0.25f), accent, 8f);
         var ct = card.transform;
 
         var picture = Panel(ct, "Picture", sky, PictureRadius);

@@ -66,11 +66,7 @@ public static class TaxiPopupBuilder
     static Transform Page(Transform root, string name, string titleKey, out Image? icon, out UILabel? universeName)
     {
         var card = UIFactory.NewPanel(root, name, Palette.White, CardRadius);
-        card.shadowColor = Shadow;
-        card.shadowOffset = new Vector2(0f, 12f);
-        card.shadowSoftness = 28f;
-        card.outlineColor = TaxiYellow;
-        card.outlineWidth = 6f;
+        PopupCard.Style(card, Shadow, TaxiYellow, 6f);
         card.rectTransform.Place(Center, CardOffset, CardSize);
         var ct = card.transform;
 

@@ -87,9 +87,7 @@ public static class UpgradePanelBuilder
 
         var bg = UIFactory.NewPanel(root.transform, "BgUpdateContainer", Palette.White, CardRadius);
         bg.rectTransform.Stretch();
-        bg.shadowColor = Shadow;
-        bg.shadowOffset = new Vector2(0f, 12f);
-        bg.shadowSoftness = 28f;
+        PopupCard.Style(bg, Shadow);
         Tab(bg.transform, "HireBtn", "Hire", "person", 34f);
         Tab(bg.transform, "UpgradeBtn", "Upgrade", "bolt", 34f + TabSize.X + 18f);
         // Esc closes it through its cross, which also lets her steer from the lower screen again

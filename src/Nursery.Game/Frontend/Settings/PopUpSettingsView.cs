@@ -66,9 +66,7 @@ public static class PopUpSettingsView
         UIFactory.NewPanel(safe.transform, "Backdrop", Dim).rectTransform.Stretch();
 
         var card = UIFactory.NewPanel(safe.transform, "Panel", Palette.White, CardRadius);
-        card.shadowColor = Shadow;
-        card.shadowOffset = new Vector2(0f, 12f);
-        card.shadowSoftness = 28f;
+        PopupCard.Style(card, Shadow);
         card.rectTransform.Place(Center, Vector2.Zero, CardSize);
         popup.m_Panel = card.rectTransform;
         var ct = card.transform;
