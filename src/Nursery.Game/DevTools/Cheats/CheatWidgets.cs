@@ -78,21 +78,21 @@ public static class CheatWidgets
     static GameObject Reload(Transform holder)
     {
         var row = UIFactory.NewRect("ReloadCheat", holder);
-        row.Place(SdkUi.TopCenter, Vector2.Zero, new Vector2(RowWidth, RowHeight));
-        var cheat = row.gameObject.AddComponent<ReloadCheat>();
-        var button = SdkUi.ActionButton(row.transform, "Button", "Reload level", Palette.Coral, SdkUi.Center, Vector2.Zero,
-            new Vector2(RowWidth, RowHeight), cheat.Reload);
-        button.rectTransform.Stretch();
-        return row.gameObject;
+        return ButtonRow(row, "Reload level", Palette.Coral, row.gameObject.AddComponent<ReloadCheat>().Reload);
     }
 
     static GameObject SpawnBooster(Transform holder)
     {
         var row = UIFactory.NewRect("SpawnBoosterCheat", holder);
+        return ButtonRow(row, "Spawn booster", Palette.Gold, row.gameObject.AddComponent<SpawnBoosterCheat>().Spawn);
+    }
+
+    /// <summary>A row that is one wide button running <paramref name="onClick"/>.</summary>
+    static GameObject ButtonRow(RectTransform row, string caption, Color color, Action onClick)
+    {
         row.Place(SdkUi.TopCenter, Vector2.Zero, new Vector2(RowWidth, RowHeight));
-        var cheat = row.gameObject.AddComponent<SpawnBoosterCheat>();
-        var button = SdkUi.ActionButton(row.transform, "Button", "Spawn booster", Palette.Gold, SdkUi.Center, Vector2.Zero,
-            new Vector2(RowWidth, RowHeight), cheat.Spawn);
+        var button = SdkUi.ActionButton(row.transform, "Button", caption, color, SdkUi.Center, Vector2.Zero,
+            new Vector2(RowWidth, RowHeight), onClick);
         button.rectTransform.Stretch();
         return row.gameObject;
     }
