@@ -9,7 +9,8 @@ namespace Nursery.Platform.Rendering;
 /// grants a multisampled window but then shows one sample per pixel, so under a virtual
 /// display the window's 4× MSAA smooths nothing while it costs more than all the geometry.
 /// The filter finds edges by the brightness of the four diagonal neighbours and blends along
-/// them; flat areas (most of the frame) leave after five plain texel reads.
+/// them; flat areas (most of the frame) leave after five plain texel reads. Above
+/// <see cref="SceneRenderer.SoftwarePixelBudget"/> the picture is drawn smaller and stretched.
 /// </summary>
 internal sealed class EdgeSmoothing : IDisposable
 {
@@ -41,7 +42,9 @@ internal sealed class EdgeSmoothing : IDisposable
             float se = luma(texelFetch(texture0, p + ivec2(1, 1), 0).rgb);
             float lo = min(lm, min(min(nw, ne), min(sw, se)));
             float hi = max(lm, max(max(nw, ne), max(sw, se)));
-            if (hi - lo < max(0.0312, hi * 0.125)) { finalColor = vec4(m, 1.0); return; }
+            // contrast below a sixth of the brightest (or below 1/12 in the dark) is texture
+            // detail such as the floor's grain, not a silhouette: left as it is
+            if (hi - lo < max(0.0833, hi * 0.166)) { finalColor = vec4(m, 1.0); return; }
 
             // across the brightness change, stretched along the edge up to eight pixels
             vec2 dir = vec2(-((nw + ne) - (sw + se)), (nw + sw) - (ne + se));
@@ -57,8 +60,9 @@ internal sealed class EdgeSmoothing : IDisposable
 
     readonly Shader _shader;
     readonly int _texelLoc;
-    RenderTexture2D _target;
-    int _width, _height;
+    RenderTexture2D _scene, _smoothed;
+    int _width, _height;                   // the scene's picture, at most the window's size
+    int _screenWidth, _screenHeight;
 
     public EdgeSmoothing()
     {
@@ -68,34 +72,72 @@ internal sealed class EdgeSmoothing : IDisposable
         _texelLoc = Raylib.GetShaderLocation(_shader, "texel");
     }
 
-    /// <summary>Sends what follows into the offscreen picture (made or remade at the window's size).</summary>
-    public void Begin(int width, int height)
+    /// <summary>Whether the last frame drew the scene smaller than the window and stretched it.</summary>
+    public bool Scaled => _width != _screenWidth || _height != _screenHeight;
+
+    /// <summary>
+    /// Sends what follows into the offscreen picture, <paramref name="scale"/> times the window's
+    /// size (made or remade when that changes).
+    /// </summary>
+    public void Begin(int screenWidth, int screenHeight, float scale = 1f)
     {
+        int width = Math.Max(1, (int)MathF.Round(screenWidth * scale));
+        int height = Math.Max(1, (int)MathF.Round(screenHeight * scale));
+        _screenWidth = screenWidth;
+        _screenHeight = screenHeight;
         if (width != _width || height != _height)
         {
-            if (_width > 0) Raylib.UnloadRenderTexture(_target);
-            _target = Raylib.LoadRenderTexture(width, height);
-            Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+            Unload();
+            _scene = Raylib.LoadRenderTexture(width, height);
             _width = width;
             _height = height;
+            Raylib.SetTextureFilter(_scene.Texture, TextureFilter.Bilinear);
         }
         Rlgl.DrawRenderBatchActive();
-        Raylib.BeginTextureMode(_target);
+        Raylib.BeginTextureMode(_scene);
     }
 
-    /// <summary>Back to the screen, and the picture onto it through the edge filter.</summary>
+    /// <summary>
+    /// Back to the screen, and the picture onto it through the edge filter; a picture smaller
+    /// than the window is filtered at its own size (the filter reads whole texels) and then
+    /// stretched over the window with bilinear filtering.
+    /// </summary>
     public void End()
     {
         Raylib.EndTextureMode();
+        if (Scaled)
+        {
+            // filtered into a second picture of the same size, stretched from there
+            if (_smoothed.Id == 0)
+            {
+                _smoothed = Raylib.LoadRenderTexture(_width, _height);
+                Raylib.SetTextureFilter(_smoothed.Texture, TextureFilter.Bilinear);
+            }
+            Raylib.BeginTextureMode(_smoothed);
+        }
         Raylib.SetShaderValue(_shader, _texelLoc, new Vector2(1f / _width, 1f / _height), ShaderUniformDataType.Vec2);
         Raylib.BeginShaderMode(_shader);
-        Raylib.DrawTextureRec(_target.Texture, new Rectangle(0, 0, _width, -_height), Vector2.Zero, Color.White);
+        Raylib.DrawTextureRec(_scene.Texture, new Rectangle(0, 0, _width, -_height), Vector2.Zero, Color.White);
         Raylib.EndShaderMode();
+        if (!Scaled) return;
+        Raylib.EndTextureMode();
+        // the filter writes each texel where it read it, so the smoothed picture keeps GL's orientation
+        Raylib.DrawTexturePro(_smoothed.Texture, new Rectangle(0, 0, _width, -_height),
+            new Rectangle(0, 0, _screenWidth, _screenHeight), Vector2.Zero, 0f, Color.White);
+    }
+
+    void Unload()
+    {
+        if (_width == 0) return;
+        Raylib.UnloadRenderTexture(_scene);
+        if (_smoothed.Id != 0) Raylib.UnloadRenderTexture(_smoothed);
+        _smoothed = default;
+        _width = _height = 0;
     }
 
     public void Dispose()
     {
-        if (_width > 0) Raylib.UnloadRenderTexture(_target);
+        Unload();
         Raylib.UnloadShader(_shader);
     }
 }

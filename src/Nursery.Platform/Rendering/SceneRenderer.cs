@@ -70,6 +70,25 @@ public sealed partial class SceneRenderer : IDisposable
     /// </summary>
     public bool EdgesSmoothed { get; set; }
 
+    /// <summary>
+    /// On software GL the scene's picture is kept to about this many pixels (a 1440×810 picture
+    /// in a 16:9 window) and stretched over larger windows: there every pixel is filled by the
+    /// CPU, and at full HD the fill alone would take longer than a 60 Hz frame. The UI and the
+    /// labels facing the camera are still drawn at the window's own size, so text stays sharp.
+    /// </summary>
+    public static readonly int SoftwarePixelBudget =
+        int.TryParse(Environment.GetEnvironmentVariable("NURSERY_SCENE_PIXELS"), out int px) ? px : 1440 * 810;
+
+    /// <summary>The scene's picture size over the window's, per side, in the last frame (1 unless software GL shrinks it).</summary>
+    public float SceneScale { get; private set; } = 1f;
+
+    float ScaleFor(int width, int height)
+    {
+        if (!_software) return 1f;
+        long pixels = (long)width * height;
+        return pixels <= SoftwarePixelBudget ? 1f : MathF.Sqrt((float)SoftwarePixelBudget / pixels);
+    }
+
     /// <summary>What the last frame drew (for the dev overlay and benchmarks).</summary>
     public SceneStats LastStats { get; private set; }
 
@@ -93,7 +112,8 @@ public sealed partial class SceneRenderer : IDisposable
         var view = SceneView.For(camera, width, height);
         LastView = view;
         var smoothing = EdgesSmoothed ? _smoothing ??= new EdgeSmoothing() : null;
-        smoothing?.Begin(width, height);
+        SceneScale = smoothing is null ? 1f : ScaleFor(width, height);
+        smoothing?.Begin(width, height, SceneScale);
         Raylib.ClearBackground(RenderColors.ToRaylib(camera.backgroundColor));
 
         var stats = new SceneStats();

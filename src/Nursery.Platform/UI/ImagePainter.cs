@@ -18,7 +18,10 @@ internal static class ImagePainter
         var color = ColorConvert.ToRl(img.color * item.tint, item.alpha);
 
         if (img.shadowColor.a > 0f && fill > 0f)
-            Shapes.SoftShadow(r, radius, img.shadowOffset * s, img.shadowSoftness * s, ColorConvert.ToRl(img.shadowColor, item.alpha));
+        {
+            bool bodyCovers = fill >= 1f && color.A == 255 && img.type != ImageType.Filled && string.IsNullOrEmpty(img.icon) && string.IsNullOrEmpty(img.mirroredIcon);
+            Shapes.SoftShadow(r, radius, img.shadowOffset * s, img.shadowSoftness * s, ColorConvert.ToRl(img.shadowColor, item.alpha), bodyCovers);
+        }
 
         if (img.type == ImageType.Filled && img.fillMethod == FillMethod.Radial360)
         {

@@ -33,19 +33,47 @@ public static class Shapes
         else Raylib.DrawRectangleRoundedLinesEx(Rec(inner), roundness, Segments(rad), thickness, color);
     }
 
-    /// <summary>A soft shadow: a few growing translucent layers offset under the rect.</summary>
-    public static void SoftShadow(UIRect r, float radius, Vector2 offset, float softness, RlColor color)
+    /// <summary>
+    /// A soft shadow: a few growing translucent layers offset under the rect. When the rect's own
+    /// body is drawn opaque over it (<paramref name="bodyCoversInside"/>), each layer is drawn
+    /// only where it shows, as a ring around the body: a big popup card's shadow then fills its
+    /// rim, not four times the card's area.
+    /// </summary>
+    public static void SoftShadow(UIRect r, float radius, Vector2 offset, float softness, RlColor color, bool bodyCoversInside = false)
     {
         if (color.A == 0) return;
         const int layers = 4;
         var moved = new UIRect(r.x + offset.X, r.y + offset.Y, r.width, r.height);
         float step = MathF.Max(0.5f, softness) / layers;
         var layer = ColorConvert.Fade(color, 1f / layers);
+        // the moved rect shrunk by the offset lies under the body; one pixel more is spare
+        float shift = MathF.Max(MathF.Abs(offset.X), MathF.Abs(offset.Y));
         for (int i = 0; i < layers; i++)
         {
             float grow = step * (i + 0.5f) - softness * 0.35f;
-            RoundedRect(moved.Inflated(grow), radius + grow, layer);
+            var shape = moved.Inflated(grow);
+            if (!bodyCoversInside) RoundedRect(shape, radius + grow, layer);
+            else if (grow + shift > 0f && !Rim(shape, radius + grow, grow + shift + 1f, layer))
+                RoundedRect(shape, radius + grow, layer);
         }
+    }
+
+    /// <summary>
+    /// The band <paramref name="width"/> pixels wide inside the edge of a rounded rect, drawn
+    /// exactly as that part of <see cref="RoundedRect"/>. False (nothing drawn) where the band's
+    /// inner edge would need a corner Raylib cannot draw.
+    /// </summary>
+    static bool Rim(UIRect r, float radius, float width, RlColor color)
+    {
+        // Raylib draws bands of a pixel or less as plain lines on the outer edge
+        if (width <= 1f || r.width <= 0f || r.height <= 0f || radius > MathF.Min(r.width, r.height) * 0.5f) return false;
+        var inner = r.Inflated(-width);
+        float innerRadius = radius - width;
+        float innerHalf = MathF.Min(inner.width, inner.height) * 0.5f;
+        if (innerRadius < 0.75f || innerHalf <= 0f || innerRadius > innerHalf) return false;
+        // Raylib draws the band outward from the rect it is given, the outer radius one width larger
+        Raylib.DrawRectangleRoundedLinesEx(Rec(inner), innerRadius / innerHalf, Segments(radius), width, color);
+        return true;
     }
 
     /// <summary>A filled triangle in either winding (Raylib culls one of them).</summary>
