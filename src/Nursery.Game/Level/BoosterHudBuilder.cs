@@ -7,6 +7,7 @@ using Nursery.Game.Frontend.Hud;
 using Nursery.Game.Frontend.Localization;
 using Nursery.Game.Frontend.Popups;
 using Nursery.Game.Nurse;
+using Nursery.Game.Sdk.Views;
 using Nursery.Game.Visuals;
 
 namespace Nursery.Game.Level;
@@ -168,10 +169,7 @@ public static class BoosterHudBuilder
         popup.nurse = nurse;
         popup.freePerRun = freePerRun;
 
-        var card = UIFactory.NewPanel(root.transform, "Card", Palette.White, 46f);
-        PopupCard.Style(card, Shadow, Accent, 6f);
-        card.rectTransform.Place(Center, CardOffset, CardSize);
-        var ct = card.transform;
+        var ct = PopupCard.Style(SdkUi.Card(root.transform, "Card", CardSize, radius: 46f, offset: CardOffset), Shadow, Accent, 6f).transform;
 
         var header = UIFactory.NewPanel(ct, "Header", Palette.Lemon, 34f);
         header.raycastTarget = false;

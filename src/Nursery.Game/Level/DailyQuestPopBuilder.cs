@@ -91,7 +91,7 @@ public static class DailyQuestPopBuilder
         pop.ReadyColor = Palette.UiPositive;
         pop.WaitingColor = Palette.UiDisabled;
 
-        SdkUi.Backdrop(root.transform).color = SdkUi.Dim.WithAlpha(0.45f);
+        SdkUi.Backdrop(root.transform, color: SdkUi.Dim.WithAlpha(0.45f));
         var card = Card(root.transform);
         pop.AB_timeText = Timer(card);
         var list = UIFactory.NewRect("QuestViewList", card).Stretch();
@@ -109,10 +109,7 @@ public static class DailyQuestPopBuilder
     /// <summary>The white card with its lemon header and title.</summary>
     static Transform Card(Transform root)
     {
-        var card = UIFactory.NewPanel(root, "Card", Palette.White, CardRadius);
-        PopupCard.Style(card, new Color(0f, 0f, 0f, 0.25f), Header, 6f);
-        card.rectTransform.Place(Center, CardOffset, CardSize);
-        var ct = card.transform;
+        var ct = PopupCard.Style(SdkUi.Card(root, "Card", CardSize, radius: CardRadius, offset: CardOffset), SdkUi.CardShadow, Header, 6f).transform;
 
         var header = UIFactory.NewPanel(ct, "Header", Header, 34f);
         header.raycastTarget = false;
