@@ -2,6 +2,7 @@ using System.Numerics;
 using Nursery.Engine;
 using Nursery.Engine.Rendering;
 using Nursery.Engine.UI;
+using static Nursery.Engine.UI.UIAnchor;
 using Nursery.Game.Boosters;
 using Nursery.Game.Frontend.Hud;
 using Nursery.Game.Frontend.Localization;
@@ -41,9 +42,6 @@ public static class BoosterHudBuilder
 
     static readonly Color Accent = Palette.Gold;
     static readonly Color Shadow = new(0f, 0f, 0f, 0.25f);
-    static readonly Vector2 Center = new(0.5f, 0.5f);
-    static readonly Vector2 TopCenter = new(0.5f, 0f);
-    static readonly Vector2 TopLeft = Vector2.Zero;
 
     /// <summary>What the booster step hands to the templates and the spawner.</summary>
     public readonly record struct Parts(BoostersPopup Popup, ActiveBoostersUI ActiveBoosters, EarningX2Button X2Button);

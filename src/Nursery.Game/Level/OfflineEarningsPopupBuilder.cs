@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nursery.Engine;
 using Nursery.Engine.UI;
+using static Nursery.Engine.UI.UIAnchor;
 using Nursery.Game.Frontend.Localization;
 using Nursery.Game.Frontend.Popups;
 using Nursery.Game.Offline;
@@ -41,8 +42,6 @@ public static class OfflineEarningsPopupBuilder
     const float ButtonTop = 478f;
     const float ButtonGap = 28f;
 
-    static readonly Vector2 TopCenter = new(0.5f, 0f);
-    static readonly Vector2 LeftMiddle = new(0f, 0.5f);
     static readonly Color Shadow = new(0f, 0f, 0f, 0.25f);
     static readonly Color ButtonOutline = new(0f, 0f, 0f, 0.18f);
 

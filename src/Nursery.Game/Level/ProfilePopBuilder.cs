@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nursery.Engine;
 using Nursery.Engine.UI;
+using static Nursery.Engine.UI.UIAnchor;
 using Nursery.Game.Frontend.Localization;
 using Nursery.Game.Frontend.Popups;
 using Nursery.Game.Nurse;
@@ -44,9 +45,6 @@ public static class ProfilePopBuilder
     const float RowPitch = 104f;
     const float BadgeSize = 72f;
 
-    static readonly Vector2 TopCenter = new(0.5f, 0f);
-    static readonly Vector2 LeftMiddle = new(0f, 0.5f);
-    static readonly Vector2 RightMiddle = new(1f, 0.5f);
     static readonly Color Shadow = new(0f, 0f, 0f, 0.25f);
 
     /// <summary>Builds the popup (hidden) under the HUD canvas; null when the level has no HUD.</summary>
