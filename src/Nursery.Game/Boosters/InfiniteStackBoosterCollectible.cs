@@ -1,25 +1,14 @@
+using Nursery.Game.Nurse;
+
 namespace Nursery.Game.Boosters;
 
 /// <summary>The unlimited carry stack for a while; its dock reads the nurse's own countdown.</summary>
-public sealed class InfiniteStackBoosterCollectible : AbstractBoosterCollectible
+public sealed class InfiniteStackBoosterCollectible : TimedBoosterCollectible
 {
-    /// <summary>Seconds the stack stays unlimited.</summary>
-    public int Duration = 300;
-    /// <summary>The dock's icon.</summary>
-    public string UISprite = "upgrade_stack";
+    public InfiniteStackBoosterCollectible() : base("upgrade_stack") { }
 
-    Func<int>? _timeLeft;
+    // a running boost starts again from the full duration, it is not extended
+    protected override void StartCountdown(NurseController nurse) => nurse.infiniteStackTimer = Duration;
 
-    public override string GetDescription() => FormatDescription(SecondsToTimeString(Duration));
-
-    public override void ApplyBonus()
-    {
-        base.ApplyBonus();
-        var nurse = Nurse;
-        if (nurse is null) return;
-        // a running boost starts again from the full duration, it is not extended
-        nurse.infiniteStackTimer = Duration;
-        _timeLeft ??= () => (int)nurse.infiniteStackTimer;
-        activeBoostersUI?.ShowBooster(UISprite, _timeLeft);
-    }
+    protected override float SecondsLeft(NurseController nurse) => nurse.infiniteStackTimer;
 }

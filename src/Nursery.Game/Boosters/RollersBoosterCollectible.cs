@@ -1,24 +1,13 @@
+using Nursery.Game.Nurse;
+
 namespace Nursery.Game.Boosters;
 
 /// <summary>Roller skates for a while (she walks faster); its dock reads the skates' countdown.</summary>
-public sealed class RollersBoosterCollectible : AbstractBoosterCollectible
+public sealed class RollersBoosterCollectible : TimedBoosterCollectible
 {
-    /// <summary>Seconds of skates.</summary>
-    public int Duration = 300;
-    /// <summary>The dock's icon.</summary>
-    public string UISprite = "skate";
+    public RollersBoosterCollectible() : base("skate") { }
 
-    Func<int>? _timeLeft;
+    protected override void StartCountdown(NurseController nurse) => nurse.AddRollers(Duration);
 
-    public override string GetDescription() => FormatDescription(SecondsToTimeString(Duration));
-
-    public override void ApplyBonus()
-    {
-        base.ApplyBonus();
-        var nurse = Nurse;
-        if (nurse is null) return;
-        nurse.AddRollers(Duration);
-        _timeLeft ??= () => (int)nurse.rollersTimer;
-        activeBoostersUI?.ShowBooster(UISprite, _timeLeft);
-    }
+    protected override float SecondsLeft(NurseController nurse) => nurse.rollersTimer;
 }

@@ -17,9 +17,8 @@ public sealed class BoosterTaker
     /// <summary>Seconds the offer shows before it is answered.</summary>
     public const float Patience = 1f;
 
-    readonly VirtualFinger _finger = new(FingerId);
+    readonly TapFinger _finger = new(FingerId, Patience);
     BoostersPopup? _popup;
-    float _shownFor;
 
     /// <summary>Free offers claimed.</summary>
     public int FreeClaims { get; private set; }
@@ -31,38 +30,29 @@ public sealed class BoosterTaker
     /// <summary>Once a frame while the autoplayer plays.</summary>
     public void Tick(InputState input, LevelUIController? hud, float dt)
     {
-        _finger.Sync(input);
-        if (_finger.IsDown)
-        {
-            _finger.Lift(input);
-            return;
-        }
+        if (!_finger.Lifted(input)) return;
         var popup = _popup ??= hud?.boosterPopup as BoostersPopup;
         if (popup is null || !popup.gameObject.activeInHierarchy || popup.CurrentBooster is null)
         {
-            _shownFor = 0f;
+            _finger.Restart();
             return;
         }
-        _shownFor += dt;
-        if (_shownFor < Patience || !_finger.CanPress(input)) return;
-        _shownFor = 0f;
+        if (!_finger.Waited(input, dt)) return;
         var button = Answer(popup);
-        if (button is not null) _finger.Press(input, button.rectTransform.GetScreenRect().center);
+        if (button is not null) _finger.Tap(input, button);
     }
 
     Button? Answer(BoostersPopup popup)
     {
-        if (Usable(popup.FreeButton))
+        if (TapFinger.Usable(popup.FreeButton) is { } free)
         {
             FreeClaims++;
-            return popup.FreeButton;
+            return free;
         }
-        if (!Usable(popup.RVButton)) return popup.CloseButton;
+        if (TapFinger.Usable(popup.RVButton) is null) return popup.CloseButton;
         bool accept = VideosAccepted <= Declined;
         if (accept) VideosAccepted++;
         else Declined++;
         return accept ? popup.RVButton : popup.CloseButton;
     }
-
-    static bool Usable(Button? b) => b is not null && b.gameObject.activeInHierarchy && b.IsInteractable();
 }

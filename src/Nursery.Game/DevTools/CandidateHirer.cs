@@ -1,5 +1,4 @@
 using Nursery.Engine.Input;
-using Nursery.Engine.UI;
 using Nursery.Game.Frontend.Hud;
 using Nursery.Game.Staff.Hiring;
 
@@ -17,8 +16,7 @@ public sealed class CandidateHirer
     /// <summary>Seconds between taps (the card pops in).</summary>
     public const float TapGap = 0.5f;
 
-    readonly VirtualFinger _finger = new(FingerId);
-    float _wait = TapGap;
+    readonly TapFinger _finger = new(FingerId, TapGap);
 
     /// <summary>Free or Pay tapped so far.</summary>
     public int Taps { get; private set; }
@@ -26,25 +24,17 @@ public sealed class CandidateHirer
     /// <summary>Once a frame. True while the card is open with nothing she can take: she should walk off its pad.</summary>
     public bool Tick(InputState input, LevelUIController? hud, float dt)
     {
-        _finger.Sync(input);
-        if (_finger.IsDown)
-        {
-            _finger.Lift(input);
-            return false;
-        }
+        if (!_finger.Lifted(input)) return false;
         if (hud?.clientAssistantPopup is not ClientAssistantPopup card || !card.gameObject.activeInHierarchy)
         {
-            _wait = TapGap;
+            _finger.Restart();
             return false;
         }
-        var take = Usable(card.FreeButton) ?? Usable(card.PayButton);
+        var take = TapFinger.Usable(card.FreeButton) ?? TapFinger.Usable(card.PayButton);
         if (take is null) return true;
-        if ((_wait -= dt) > 0f || !_finger.CanPress(input)) return false;
-        _wait = TapGap;
-        _finger.Press(input, take.rectTransform.GetScreenRect().center);
+        if (!_finger.Waited(input, dt)) return false;
+        _finger.Tap(input, take);
         Taps++;
         return false;
     }
-
-    static Button? Usable(Button? b) => b is not null && b.gameObject.activeInHierarchy && b.IsInteractable() ? b : null;
 }

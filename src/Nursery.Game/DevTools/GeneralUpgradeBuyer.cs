@@ -15,7 +15,7 @@ public sealed class GeneralUpgradeBuyer
 {
     public const int FingerId = 43;
 
-    readonly VirtualFinger _finger = new(FingerId);
+    readonly TapFinger _finger = new(FingerId);
 
     /// <summary>Upgrade buttons tapped so far.</summary>
     public int Taps { get; private set; }
@@ -42,8 +42,7 @@ public sealed class GeneralUpgradeBuyer
     /// <summary>Once a frame: lifts a finger that was put down the frame before.</summary>
     public void Tick(InputState input)
     {
-        _finger.Sync(input);
-        if (_finger.IsDown) _finger.Lift(input);
+        _finger.Lifted(input);
     }
 
     /// <summary>Taps a cash-buyable button of the open popup (priced at most <paramref name="limit"/>); false when there is none or the finger is busy.</summary>
@@ -54,7 +53,7 @@ public sealed class GeneralUpgradeBuyer
         {
             if (button.Config is not { } config || button.InRVState || !CashAffordable(config) || config.UpgradeCost() > limit) continue;
             if (button.Button is not { } b || !b.IsInteractable()) continue;
-            _finger.Press(input, b.rectTransform.GetScreenRect().center);
+            _finger.Tap(input, b);
             Taps++;
             return true;
         }

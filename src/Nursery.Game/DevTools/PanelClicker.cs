@@ -17,8 +17,7 @@ public sealed class PanelClicker
     /// <summary>Seconds between taps (the panel grows in, the hire list glides).</summary>
     public const float TapGap = 0.5f;
 
-    readonly VirtualFinger _finger = new(FingerId);
-    float _wait;
+    readonly TapFinger _finger = new(FingerId, TapGap);
 
     /// <summary>Offers and tabs tapped so far.</summary>
     public int Taps { get; private set; }
@@ -26,24 +25,23 @@ public sealed class PanelClicker
     /// <summary>Once a frame.</summary>
     public void Tick(InputState input, NurseController nurse, float dt)
     {
-        _finger.Sync(input);
-        if (_finger.IsDown)
-        {
-            _finger.Lift(input);
-            return;
-        }
+        if (!_finger.Lifted(input)) return;
         if (nurse.assistantUpgradePop is not { } pop || !pop.activeInHierarchy
             || pop.GetComponent<UpgradeBabyUIController>() is not { } panel)
         {
-            _wait = TapGap;
+            _finger.Restart();
             return;
         }
-        if ((_wait -= dt) > 0f || !_finger.CanPress(input)) return;
+        if (!_finger.Waited(input, dt)) return;
         var (offer, price) = AssistantPanelOffers.Cheapest(panel.roomIndex);
-        if (offer == AssistantPanelOffer.None || price > nurse.cash) return;
-        if (ButtonFor(panel, offer) is not { } button || !button.IsInteractable()) return;
-        _wait = TapGap;
-        _finger.Press(input, button.rectTransform.GetScreenRect().center);
+        // nothing the wallet covers yet: the next frame looks again
+        if (offer == AssistantPanelOffer.None || price > nurse.cash
+            || ButtonFor(panel, offer) is not { } button || !button.IsInteractable())
+        {
+            _finger.LookAgain();
+            return;
+        }
+        _finger.Tap(input, button);
         Taps++;
     }
 

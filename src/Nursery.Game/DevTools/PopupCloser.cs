@@ -21,9 +21,8 @@ public sealed class PopupCloser
     /// <summary>Seconds a popup may stay open before it is closed.</summary>
     public const float Patience = 1.5f;
 
-    readonly VirtualFinger _finger = new(FingerId);
+    readonly TapFinger _finger = new(FingerId, Patience);
     readonly List<Button> _buttons = new();
-    float _openFor;
 
     /// <summary>Popups closed so far.</summary>
     public int Taps { get; private set; }
@@ -31,23 +30,16 @@ public sealed class PopupCloser
     /// <summary>Once a frame. True while a popup is open (the autoplayer then leaves its pad).</summary>
     public bool Tick(InputState input, NurseController nurse, float dt)
     {
-        _finger.Sync(input);
-        if (_finger.IsDown)
-        {
-            _finger.Lift(input);
-            return nurse.isPopOpened;
-        }
+        if (!_finger.Lifted(input)) return nurse.isPopOpened;
         if (!nurse.isPopOpened)
         {
-            _openFor = 0f;
+            _finger.Restart();
             return false;
         }
-        _openFor += dt;
-        if (_openFor < Patience || !_finger.CanPress(input)) return true;
-        _openFor = 0f;
+        if (!_finger.Waited(input, dt)) return true;
         if (FindCloseButton() is { } button)
         {
-            _finger.Press(input, button.rectTransform.GetScreenRect().center);
+            _finger.Tap(input, button);
             Taps++;
         }
         return true;

@@ -17,8 +17,7 @@ public sealed class QuestClaimer
     /// <summary>Seconds between taps (and between two looks at the quests while the popup is shut).</summary>
     public const float TapGap = 0.6f;
 
-    readonly VirtualFinger _finger = new(FingerId);
-    float _wait = TapGap;
+    readonly TapFinger _finger = new(FingerId, TapGap);
 
     /// <summary>Quests claimed so far.</summary>
     public int Claims { get; private set; }
@@ -26,18 +25,10 @@ public sealed class QuestClaimer
     /// <summary>Once a frame.</summary>
     public void Tick(InputState input, LevelUIController? hud, float dt)
     {
-        _finger.Sync(input);
-        if (_finger.IsDown)
-        {
-            _finger.Lift(input);
-            return;
-        }
-        if ((_wait -= dt) > 0f || !_finger.CanPress(input)) return;
-        _wait = TapGap;
+        if (!_finger.Lifted(input) || !_finger.Waited(input, dt)) return;
         if (hud?.dailyQuestPopController is not { } pop) return;
         var target = pop.gameObject.activeInHierarchy ? InPopup(pop) : OpenButton(hud, pop);
-        if (target is null) return;
-        _finger.Press(input, target.rectTransform.GetScreenRect().center);
+        if (target is not null) _finger.Tap(input, target);
     }
 
     /// <summary>The first ready quest's Claim, else the close button.</summary>

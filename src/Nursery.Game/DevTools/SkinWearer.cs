@@ -19,8 +19,7 @@ public sealed class SkinWearer
     /// <summary>Seconds between taps (the cards pop in).</summary>
     public const float TapGap = 0.6f;
 
-    readonly VirtualFinger _finger = new(FingerId);
-    float _wait = TapGap;
+    readonly TapFinger _finger = new(FingerId, TapGap);
 
     /// <summary>The level's shop (none without the skin shop).</summary>
     public ShopCanvas? Shop;
@@ -31,30 +30,22 @@ public sealed class SkinWearer
     /// <summary>Once a frame.</summary>
     public void Tick(InputState input, float dt)
     {
-        _finger.Sync(input);
-        if (_finger.IsDown)
-        {
-            _finger.Lift(input);
-            return;
-        }
+        if (!_finger.Lifted(input)) return;
         if (Shop is not { } shop || !shop) return;
         var unlock = shop.UnlockPopUp;
         bool unlockShown = unlock is not null && unlock.IsShown;
         if (!unlockShown && !shop.IsOpened)
         {
-            _wait = TapGap;
+            _finger.Restart();
             return;
         }
-        if ((_wait -= dt) > 0f || !_finger.CanPress(input)) return;
-        _wait = TapGap;
+        if (!_finger.Waited(input, dt)) return;
         Button? target;
-        if (unlockShown) target = Usable(unlock!.ShowButton) ?? CloseOf(unlock.gameObject);
-        else if (Usable(shop.SelectItemButton) is { } wear) { target = wear; Wears++; }
+        if (unlockShown) target = TapFinger.Usable(unlock!.ShowButton) ?? CloseOf(unlock.gameObject);
+        else if (TapFinger.Usable(shop.SelectItemButton) is { } wear) { target = wear; Wears++; }
         else target = CloseOf(shop.screen);
-        if (target is not null) _finger.Press(input, target.rectTransform.GetScreenRect().center);
+        if (target is not null) _finger.Tap(input, target);
     }
 
-    static Button? Usable(Button? b) => b is not null && b.gameObject.activeInHierarchy && b.IsInteractable() ? b : null;
-
-    static Button? CloseOf(GameObject? popup) => Usable(popup?.GetComponent<PopupStackEntry>()?.closeButton);
+    static Button? CloseOf(GameObject? popup) => TapFinger.Usable(popup?.GetComponent<PopupStackEntry>()?.closeButton);
 }

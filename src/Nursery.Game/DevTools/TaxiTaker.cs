@@ -15,9 +15,8 @@ public sealed class TaxiTaker
     /// <summary>Seconds the next-universe page shows before Go is tapped.</summary>
     public const float Patience = 1f;
 
-    readonly VirtualFinger _finger = new(FingerId);
+    readonly TapFinger _finger = new(FingerId, Patience);
     TaxiPopUpUI? _popup;
-    float _shownFor;
 
     /// <summary>Times Go was tapped.</summary>
     public int Taps { get; private set; }
@@ -25,24 +24,17 @@ public sealed class TaxiTaker
     /// <summary>Once a frame while the level is finished.</summary>
     public void Tick(InputState input, LevelUIController? hud, float dt)
     {
-        _finger.Sync(input);
-        if (_finger.IsDown)
-        {
-            _finger.Lift(input);
-            return;
-        }
+        if (!_finger.Lifted(input)) return;
         var popup = _popup ??= hud?.TaxiPopUp?.GetComponent<TaxiPopUpUI>();
         var go = popup?.GoButton;
         if (popup is null || go is null || !popup.gameObject.activeInHierarchy || !popup.isNextLevel
             || popup.isDeparting || !go.gameObject.activeInHierarchy)
         {
-            _shownFor = 0f;
+            _finger.Restart();
             return;
         }
-        _shownFor += dt;
-        if (_shownFor < Patience || !_finger.CanPress(input)) return;
-        _shownFor = 0f;
-        _finger.Press(input, go.rectTransform.GetScreenRect().center);
+        if (!_finger.Waited(input, dt)) return;
+        _finger.Tap(input, go);
         Taps++;
     }
 }

@@ -2,11 +2,13 @@ using System.Numerics;
 using Nursery.Engine;
 using Nursery.Engine.Rendering;
 using Nursery.Engine.UI;
+using static Nursery.Engine.UI.UIAnchor;
 using Nursery.Game.Boosters;
 using Nursery.Game.Frontend.Hud;
 using Nursery.Game.Frontend.Localization;
 using Nursery.Game.Frontend.Popups;
 using Nursery.Game.Nurse;
+using Nursery.Game.Sdk.Views;
 using Nursery.Game.Visuals;
 
 namespace Nursery.Game.Level;
@@ -40,9 +42,6 @@ public static class BoosterHudBuilder
 
     static readonly Color Accent = Palette.Gold;
     static readonly Color Shadow = new(0f, 0f, 0f, 0.25f);
-    static readonly Vector2 Center = new(0.5f, 0.5f);
-    static readonly Vector2 TopCenter = new(0.5f, 0f);
-    static readonly Vector2 TopLeft = Vector2.Zero;
 
     /// <summary>What the booster step hands to the templates and the spawner.</summary>
     public readonly record struct Parts(BoostersPopup Popup, ActiveBoostersUI ActiveBoosters, EarningX2Button X2Button);
@@ -168,10 +167,7 @@ public static class BoosterHudBuilder
         popup.nurse = nurse;
         popup.freePerRun = freePerRun;
 
-        var card = UIFactory.NewPanel(root.transform, "Card", Palette.White, 46f);
-        PopupCard.Style(card, Shadow, Accent, 6f);
-        card.rectTransform.Place(Center, CardOffset, CardSize);
-        var ct = card.transform;
+        var ct = PopupCard.Style(SdkUi.Card(root.transform, "Card", CardSize, radius: 46f, offset: CardOffset), Shadow, Accent, 6f).transform;
 
         var header = UIFactory.NewPanel(ct, "Header", Palette.Lemon, 34f);
         header.raycastTarget = false;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Nursery.Engine;
 using Nursery.Engine.Rendering;
 using Nursery.Engine.UI;
+using static Nursery.Engine.UI.UIAnchor;
 using Nursery.Game.Frontend.Hud;
 using Nursery.Game.Frontend.Popups;
 using Nursery.Game.Nurse;
@@ -46,12 +47,6 @@ public static class DailyQuestPopBuilder
     static readonly Color HeaderText = Color.Hex("#8A5A00");
     static readonly Color Badge = Color.Hex("#F0463F");
     static readonly Color Shadow = new(0f, 0f, 0f, 0.22f);
-    static readonly Vector2 Center = new(0.5f, 0.5f);
-    static readonly Vector2 TopCenter = new(0.5f, 0f);
-    static readonly Vector2 TopLeft = Vector2.Zero;
-    static readonly Vector2 TopRight = new(1f, 0f);
-    static readonly Vector2 LeftMiddle = new(0f, 0.5f);
-    static readonly Vector2 BottomRight = new(1f, 1f);
 
     /// <summary>Per quest: its picture and its colour.</summary>
     static readonly (string Icon, Color Color)[] Looks =
@@ -91,7 +86,7 @@ public static class DailyQuestPopBuilder
         pop.ReadyColor = Palette.UiPositive;
         pop.WaitingColor = Palette.UiDisabled;
 
-        SdkUi.Backdrop(root.transform).color = SdkUi.Dim.WithAlpha(0.45f);
+        SdkUi.Backdrop(root.transform, color: SdkUi.Dim.WithAlpha(0.45f));
         var card = Card(root.transform);
         pop.AB_timeText = Timer(card);
         var list = UIFactory.NewRect("QuestViewList", card).Stretch();
@@ -109,10 +104,7 @@ public static class DailyQuestPopBuilder
     /// <summary>The white card with its lemon header and title.</summary>
     static Transform Card(Transform root)
     {
-        var card = UIFactory.NewPanel(root, "Card", Palette.White, CardRadius);
-        PopupCard.Style(card, new Color(0f, 0f, 0f, 0.25f), Header, 6f);
-        card.rectTransform.Place(Center, CardOffset, CardSize);
-        var ct = card.transform;
+        var ct = PopupCard.Style(SdkUi.Card(root, "Card", CardSize, radius: CardRadius, offset: CardOffset), SdkUi.CardShadow, Header, 6f).transform;
 
         var header = UIFactory.NewPanel(ct, "Header", Header, 34f);
         header.raycastTarget = false;

@@ -10,6 +10,7 @@ using Nursery.Game.Frontend.Localization;
 using Nursery.Game.Frontend.Popups;
 using Nursery.Game.Nurse.Contacts;
 using Nursery.Game.Sdk;
+using Nursery.Game.Sdk.Views;
 using Nursery.Game.Staff.Hiring;
 using Nursery.Game.Visuals;
 
@@ -167,9 +168,8 @@ public static class HiringBuilder
         var rootRect = UIFactory.NewRect("ClientAssistantPopup", hud).Stretch();
         var root = rootRect.gameObject;
         root.SetActive(false);
-        var card = UIFactory.NewPanel(root.transform, "Card", Palette.White, CardRadius);
+        var card = PopupCard.Style(SdkUi.Card(root.transform, "Card", CardSize, radius: CardRadius), Shadow);
         card.rectTransform.Place(BottomCenter, BottomCenter, new Vector2(0f, CardBottom), CardSize);
-        PopupCard.Style(card, Shadow);
         var c = card.transform;
         var popup = root.AddComponent<ClientAssistantPopup>();
 

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Nursery.Engine;
 using Nursery.Engine.UI;
+using static Nursery.Engine.UI.UIAnchor;
 using Nursery.Game.Frontend.Localization;
 using Nursery.Game.Frontend.Popups;
 using Nursery.Game.Offline;
 using Nursery.Game.Sdk;
+using Nursery.Game.Sdk.Views;
 using Nursery.Game.Visuals;
 
 namespace Nursery.Game.Level;
@@ -40,10 +42,6 @@ public static class OfflineEarningsPopupBuilder
     const float ButtonTop = 478f;
     const float ButtonGap = 28f;
 
-    static readonly Vector2 Center = new(0.5f, 0.5f);
-    static readonly Vector2 TopCenter = new(0.5f, 0f);
-    static readonly Vector2 LeftMiddle = new(0f, 0.5f);
-    static readonly Color Dim = new(0.09f, 0.1f, 0.14f, 0.55f);
     static readonly Color Shadow = new(0f, 0f, 0f, 0.25f);
     static readonly Color ButtonOutline = new(0f, 0f, 0f, 0.18f);
 
@@ -57,12 +55,9 @@ public static class OfflineEarningsPopupBuilder
         var root = UIFactory.NewRect(nameof(OfflineEarningsManager.OfflineEarningsPopup), canvas.transform).Stretch().gameObject;
         root.SetActive(false);
         // the backdrop catches every press meant for the game below
-        UIFactory.NewPanel(root.transform, "Backdrop", Dim).rectTransform.Stretch();
+        SdkUi.Backdrop(root.transform, color: PopupCard.Dim);
 
-        var card = UIFactory.NewPanel(root.transform, "Card", Palette.White, CardRadius);
-        PopupCard.Style(card, Shadow, Palette.Lilac, 6f);
-        card.rectTransform.Place(Center, Vector2.Zero, CardSize);
-        var ct = card.transform;
+        var ct = PopupCard.Style(SdkUi.Card(root.transform, "Card", CardSize, radius: CardRadius), Shadow, Palette.Lilac, 6f).transform;
         root.AddComponent<CardPopIn>().card = ct;
 
         Header(ct);

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Nursery.Engine;
 using Nursery.Engine.UI;
+using static Nursery.Engine.UI.UIAnchor;
 using Nursery.Game.Frontend.Localization;
 using Nursery.Game.Frontend.Popups;
 using Nursery.Game.Nurse;
 using Nursery.Game.Profile;
+using Nursery.Game.Sdk.Views;
 using Nursery.Game.Visuals;
 
 namespace Nursery.Game.Level;
@@ -43,11 +45,6 @@ public static class ProfilePopBuilder
     const float RowPitch = 104f;
     const float BadgeSize = 72f;
 
-    static readonly Vector2 Center = new(0.5f, 0.5f);
-    static readonly Vector2 TopCenter = new(0.5f, 0f);
-    static readonly Vector2 LeftMiddle = new(0f, 0.5f);
-    static readonly Vector2 RightMiddle = new(1f, 0.5f);
-    static readonly Color Dim = new(0.09f, 0.1f, 0.14f, 0.55f);
     static readonly Color Shadow = new(0f, 0f, 0f, 0.25f);
 
     /// <summary>Builds the popup (hidden) under the HUD canvas; null when the level has no HUD.</summary>
@@ -57,12 +54,11 @@ public static class ProfilePopBuilder
         var root = UIFactory.NewRect(PopupName, canvas.transform).Stretch().gameObject;
         root.SetActive(false);
         // the backdrop catches every press meant for the game below
-        UIFactory.NewPanel(root.transform, "Backdrop", Dim).rectTransform.Stretch();
+        SdkUi.Backdrop(root.transform, color: PopupCard.Dim);
 
-        var card = UIFactory.NewPanel(root.transform, "Card", Palette.White, CardRadius);
-        PopupCard.Style(card, Shadow, Palette.Peach, 6f);
         // a little above the middle, clear of the banner at the foot of the screen
-        card.rectTransform.Place(Center, new Vector2(0f, -CardLift), CardSize);
+        var card = PopupCard.Style(SdkUi.Card(root.transform, "Card", CardSize, radius: CardRadius, offset: new Vector2(0f, -CardLift)),
+            Shadow, Palette.Peach, 6f);
         root.AddComponent<CardPopIn>().card = card.transform;
 
         var exit = Header(card.transform);

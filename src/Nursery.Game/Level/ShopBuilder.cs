@@ -7,6 +7,7 @@ using Nursery.Game.Frontend.Localization;
 using Nursery.Game.Frontend.Popups;
 using Nursery.Game.Nurse;
 using Nursery.Game.Sdk;
+using Nursery.Game.Sdk.Views;
 using Nursery.Game.Skins;
 using Nursery.Game.Visuals;
 using static Nursery.Engine.UI.UIAnchor;
@@ -34,7 +35,6 @@ public static class ShopBuilder
     static readonly Vector2 PopupSize = new(720f, 700f);
     static readonly Color Accent = Palette.Lilac;
     static readonly Color Shadow = new(0f, 0f, 0f, 0.25f);
-    static readonly Color Dim = new(0.09f, 0.1f, 0.14f, 0.55f);
 
     public static void Build(LevelContext ctx, LevelUIController? hud)
     {
@@ -82,9 +82,9 @@ public static class ShopBuilder
         var screen = UIFactory.NewRect("ShopScreen", holder.transform).Stretch().gameObject;
         shop.screen = screen;
         // a light veil over the level catches presses meant for the game; she stays in view above the card
-        UIFactory.NewPanel(screen.transform, "Backdrop", new Color(0.09f, 0.1f, 0.14f, 0.18f)).rectTransform.Stretch();
+        SdkUi.Backdrop(screen.transform, color: SdkUi.Dim.WithAlpha(0.18f));
 
-        var card = Card(screen.transform, "Card", CardSize);
+        var card = Card(screen.transform, CardSize);
         card.rectTransform.Place(BottomCenter, BottomCenter, new Vector2(0f, CardBottom), CardSize);
         screen.AddComponent<CardPopIn>().card = card.transform;
         var close = Header(card.transform, "Shop_title", "shirt", CardSize.X - 48f);
@@ -170,9 +170,8 @@ public static class ShopBuilder
     static ShopPopUp BuildUnlockPopup(Transform canvas, NurseController? nurse)
     {
         var root = UIFactory.NewRect("UnlockPopUp", canvas).Stretch().gameObject;
-        UIFactory.NewPanel(root.transform, "Backdrop", Dim).rectTransform.Stretch();
-        var card = Card(root.transform, "Card", PopupSize);
-        card.rectTransform.Place(Center, new Vector2(0f, -30f), PopupSize);
+        SdkUi.Backdrop(root.transform, color: PopupCard.Dim);
+        var card = Card(root.transform, PopupSize, new Vector2(0f, -30f));
         root.AddComponent<CardPopIn>().card = card.transform;
         var popup = root.AddComponent<ShopPopUp>();
         popup.nurseController = nurse;
@@ -224,12 +223,8 @@ public static class ShopBuilder
         return (row, icon, text);
     }
 
-    static Image Card(Transform parent, string name, Vector2 size)
-    {
-        var card = UIFactory.NewPanel(parent, name, Palette.White, 44f);
-        PopupCard.Style(card, Shadow, Accent, 6f);
-        return card;
-    }
+    static Image Card(Transform parent, Vector2 size, Vector2 offset = default) =>
+        PopupCard.Style(SdkUi.Card(parent, "Card", size, radius: 44f, offset: offset), Shadow, Accent, 6f);
 
     /// <summary>The coloured band across the card's top: an icon, the title and the exit cross; returns the cross.</summary>
     static Button Header(Transform card, string titleKey, string icon, float width)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nursery.Engine;
 using Nursery.Engine.UI;
+using static Nursery.Engine.UI.UIAnchor;
 using Nursery.Game.Frontend.Popups;
 using Nursery.Game.Frontend.Hud;
 using Nursery.Game.Frontend.Localization;
@@ -25,7 +26,6 @@ public static class StoryBuilder
 {
     public const string TapToContinueKey = "Tap_to_continue";
 
-    static readonly Vector2 Center = new(0.5f, 0.5f);
     static readonly Vector2 CardOffset = new(0f, -40f);
     static readonly Vector2 CardSize = new(1100f, 700f);
     const float CardRadius = 52f;

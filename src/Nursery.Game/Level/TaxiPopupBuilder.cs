@@ -2,6 +2,7 @@ using System.Numerics;
 using Nursery.Engine;
 using Nursery.Engine.UI;
 using Nursery.Game.Frontend.Popups;
+using Nursery.Game.Sdk.Views;
 using static Nursery.Engine.UI.UIAnchor;
 using Nursery.Game.Frontend.Hud;
 using Nursery.Game.Frontend.Localization;
@@ -65,10 +66,7 @@ public static class TaxiPopupBuilder
     /// <summary>One page: the card with its header title, the picture tile and the name.</summary>
     static Transform Page(Transform root, string name, string titleKey, out Image? icon, out UILabel? universeName)
     {
-        var card = UIFactory.NewPanel(root, name, Palette.White, CardRadius);
-        PopupCard.Style(card, Shadow, TaxiYellow, 6f);
-        card.rectTransform.Place(Center, CardOffset, CardSize);
-        var ct = card.transform;
+        var ct = PopupCard.Style(SdkUi.Card(root, name, CardSize, radius: CardRadius, offset: CardOffset), Shadow, TaxiYellow, 6f).transform;
 
         var header = UIFactory.NewPanel(ct, "Header", TaxiYellow, 34f);
         header.raycastTarget = false;

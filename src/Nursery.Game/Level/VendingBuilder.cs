@@ -94,11 +94,7 @@ public static class VendingBuilder
         var panelSize = new Vector2(cardSize.X * 2f + CardGap + SidePadding * 2f, CardTop + cardSize.Y + 28f);
         var panel = UIFactory.NewPanel(root.transform, "Panel", Palette.White, 44f);
         panel.rectTransform.Place(BottomCenter, BottomCenter, new Vector2(0f, -PanelBottom), panelSize);
-        panel.shadowColor = Shadow;
-        panel.shadowOffset = new Vector2(0f, 10f);
-        panel.shadowSoftness = 26f;
-        panel.outlineColor = Header;
-        panel.outlineWidth = 6f;
+        PopupCard.StylePadPanel(panel, Shadow, Header, 6f);
         var p = panel.transform;
 
         var header = UIFactory.NewPanel(p, "Header", Header, 30f);

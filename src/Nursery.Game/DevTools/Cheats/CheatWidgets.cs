@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nursery.Engine;
 using Nursery.Engine.UI;
+using static Nursery.Engine.UI.UIAnchor;
 using Nursery.Game.Sdk.Views;
 using Nursery.Game.Visuals;
 
@@ -19,7 +20,6 @@ public static class CheatWidgets
     const float LabelSize = 32f;
     static readonly Vector2 Left = new(0f, 0.5f);
     static readonly Vector2 Right = new(1f, 0.5f);
-    static readonly Vector2 BottomLeft = new(0f, 1f);
     static readonly Vector2 FpsDisplayPosition = new(24f, -24f);
     static readonly Vector2 FpsDisplaySize = new(200f, 60f);
 

@@ -5,6 +5,7 @@ using static Nursery.Engine.UI.UIAnchor;
 using Nursery.Game.Frontend.Ads;
 using Nursery.Game.Frontend.Localization;
 using Nursery.Game.Frontend.Popups;
+using Nursery.Game.Sdk.Views;
 using Nursery.Game.Visuals;
 
 namespace Nursery.Game.Frontend.Settings;
@@ -47,7 +48,7 @@ public static class PopUpSettingsView
     const float StepButtonSize = 72f;
     const float CloseBottom = 40f;
 
-    static readonly Color Dim = new(0.09f, 0.1f, 0.14f, 0.6f);
+    static readonly Color Dim = SdkUi.Dim.WithAlpha(0.6f);
     static readonly Color Shadow = new(0f, 0f, 0f, 0.25f);
 
     /// <summary>Builds the template under <paramref name="parent"/> (the level's inactive templates) and returns its root.</summary>
@@ -63,11 +64,9 @@ public static class PopUpSettingsView
         var safe = UIFactory.NewRect("SafeArea", root.transform).Stretch();
         safe.gameObject.AddComponent<SafeAreaFitter>();
         // the backdrop catches every press meant for the game below
-        UIFactory.NewPanel(safe.transform, "Backdrop", Dim).rectTransform.Stretch();
+        SdkUi.Backdrop(safe.transform, color: Dim);
 
-        var card = UIFactory.NewPanel(safe.transform, "Panel", Palette.White, CardRadius);
-        PopupCard.Style(card, Shadow);
-        card.rectTransform.Place(Center, Vector2.Zero, CardSize);
+        var card = PopupCard.Style(SdkUi.Card(safe.transform, "Panel", CardSize, radius: CardRadius), Shadow);
         popup.m_Panel = card.rectTransform;
         var ct = card.transform;
 

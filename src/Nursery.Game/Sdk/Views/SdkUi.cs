@@ -16,22 +16,29 @@ public static class SdkUi
     public static readonly Color Dim = new(0.09f, 0.1f, 0.14f, 0.72f);
     public static readonly Color CardShadow = new(0f, 0f, 0f, 0.25f);
 
-    /// <summary>A screen-filling shade that also catches every click meant for the game below.</summary>
-    public static Image Backdrop(Transform parent, string name = "Backdrop")
+    /// <summary>A screen-filling shade (<see cref="Dim"/> unless given) that also catches every click meant for the game below.</summary>
+    public static Image Backdrop(Transform parent, string name = "Backdrop", Color? color = null)
     {
-        var img = UIFactory.NewPanel(parent, name, Dim);
+        var img = UIFactory.NewPanel(parent, name, color ?? Dim);
         img.rectTransform.Stretch();
         return img;
     }
 
-    /// <summary>A white rounded card with a soft shadow, centred unless placed again.</summary>
-    public static Image Card(Transform parent, string name, Vector2 size, Color? color = null)
+    public const float CardRadius = 36f;
+
+    /// <summary>
+    /// A white rounded card with a soft shadow, centred (moved by <paramref name="offset"/>) unless
+    /// placed again. The game's popups build theirs here too and give it their own look
+    /// (<see cref="Frontend.Popups.PopupCard.Style"/>).
+    /// </summary>
+    public static Image Card(Transform parent, string name, Vector2 size, Color? color = null, float radius = CardRadius,
+        Vector2 offset = default)
     {
-        var card = UIFactory.NewPanel(parent, name, color ?? Palette.White, 36f);
+        var card = UIFactory.NewPanel(parent, name, color ?? Palette.White, radius);
         card.shadowColor = CardShadow;
         card.shadowOffset = new Vector2(0f, 10f);
         card.shadowSoftness = 24f;
-        card.rectTransform.Place(Center, Vector2.Zero, size);
+        card.rectTransform.Place(Center, offset, size);
         return card;
     }
 

@@ -58,14 +58,8 @@ public static class GeneralUpgradePopView
 
         var panel = UIFactory.NewPanel(root.transform, "Panel", look.Panel, look.PanelCorner);
         panel.rectTransform.Place(BottomCenter, BottomCenter, new Vector2(0f, -PanelBottom), PanelSize);
-        panel.shadowColor = Shadow;
-        panel.shadowOffset = new Vector2(0f, 10f);
-        panel.shadowSoftness = 26f;
-        if (!reworked)
-        {
-            panel.outlineColor = Palette.Wood;
-            panel.outlineWidth = 5f;
-        }
+        // the classic look has a wooden rim
+        PopupCard.StylePadPanel(panel, Shadow, Palette.Wood, reworked ? 0f : 5f);
         var p = panel.transform;
         var fit = root.AddComponent<GeneralUpgradePopFit>();
         fit.canvas = canvas;

@@ -8,15 +8,15 @@ namespace Nursery.Game.Plates;
 public sealed class BottleUpgradeController : StationUpgradePlate
 {
     public const string InterstitialPlacement = "BottleUpgrade";
+    static readonly StationPlateKind Kind = new(InterstitialPlacement,
+        GameController.GetMilkWorkerLevel, GameController.AddMilkWorkerLevel, GameController.SettMilkWorkerLevel);
 
     public BottlePlaceController? bottlePlaceController;
     public NurseMilkWorkerController? nurseMilkWorkerController;
 
+    public BottleUpgradeController() : base(Kind) { }
+
     public override StationWorker? Worker => nurseMilkWorkerController;
-    protected override string Placement => InterstitialPlacement;
-    protected override int SavedLevel(int roomIndex) => GameController.GetMilkWorkerLevel(roomIndex);
-    protected override void AddSavedLevel(int roomIndex, int levels) => GameController.AddMilkWorkerLevel(roomIndex, levels);
-    protected override void SetSavedLevel(int roomIndex, int value) => GameController.SettMilkWorkerLevel(roomIndex, value);
 
     protected override void FindStationAndWorker()
     {

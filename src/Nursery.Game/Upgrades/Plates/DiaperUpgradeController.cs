@@ -8,15 +8,15 @@ namespace Nursery.Game.Plates;
 public sealed class DiaperUpgradeController : StationUpgradePlate
 {
     public const string InterstitialPlacement = "DiaperUpgrade";
+    static readonly StationPlateKind Kind = new(InterstitialPlacement,
+        GameController.GetDiaperWorkerLevel, GameController.AddDiaperWorkerLevel, GameController.SettDiaperWorkerLevel);
 
     public DiaperPlaceController? dipaerPlaceController;
     public NurseDiaperWorkerController? nurseDiaperWorkerController;
 
+    public DiaperUpgradeController() : base(Kind) { }
+
     public override StationWorker? Worker => nurseDiaperWorkerController;
-    protected override string Placement => InterstitialPlacement;
-    protected override int SavedLevel(int roomIndex) => GameController.GetDiaperWorkerLevel(roomIndex);
-    protected override void AddSavedLevel(int roomIndex, int levels) => GameController.AddDiaperWorkerLevel(roomIndex, levels);
-    protected override void SetSavedLevel(int roomIndex, int value) => GameController.SettDiaperWorkerLevel(roomIndex, value);
 
     protected override void FindStationAndWorker()
     {

@@ -63,12 +63,10 @@ public abstract class StationUpgradePlate : BuyPoint, ITranslatedLabel
     /// <summary>True at the top level: the plate reads "MAX" and takes no cash.</summary>
     public bool IsMax => level >= levelMax;
 
-    /// <summary>The room's saved worker level of this kind, as stored.</summary>
-    protected abstract int SavedLevel(int roomIndex);
-    protected abstract void AddSavedLevel(int roomIndex, int levels);
-    protected abstract void SetSavedLevel(int roomIndex, int value);
-    /// <summary>The interstitial placement asked for when a level is paid.</summary>
-    protected abstract string Placement { get; }
+    readonly StationPlateKind _kind;
+
+    protected StationUpgradePlate(StationPlateKind kind) => _kind = kind;
+
     /// <summary>Finds the station beside the plate and its worker, where the level builder did not set them.</summary>
     protected abstract void FindStationAndWorker();
     /// <summary>The worker the plate levels up.</summary>
@@ -88,7 +86,7 @@ public abstract class StationUpgradePlate : BuyPoint, ITranslatedLabel
     {
         roomController ??= GetComponentInParent<RoomController>();
         _roomIndex = roomController?.roomIndex ?? 0;
-        level = StationWorker.ClampLevel(SavedLevel(_roomIndex));
+        level = StationWorker.ClampLevel(_kind.SavedLevel(_roomIndex));
         container ??= transform.Find(ContainerName);
         costText ??= container?.Find(CostTextName)?.GetComponent<WorldLabel>();
         lvlText ??= container?.Find(LvlTextName)?.GetComponent<WorldLabel>();
@@ -148,7 +146,7 @@ public abstract class StationUpgradePlate : BuyPoint, ITranslatedLabel
         if (!onIt) return;
         if (info is not null) info.localScale = MathX.MoveTowards(info.localScale, infoTargetScale, InfoGrowRate * dt);
         if (!PayIn(nurse!, dt)) return;
-        NestwickAdsManager.Instance?.ShowInterstitial(null, false, Placement);
+        NestwickAdsManager.Instance?.ShowInterstitial(null, false, _kind.Placement);
         cashDec = 1f;
         factorSpeed = 1f;
         isContactPlayer = false;
@@ -190,11 +188,11 @@ public abstract class StationUpgradePlate : BuyPoint, ITranslatedLabel
     public IEnumerator Upgrade()
     {
         ShowAppearFx();
-        int saved = SavedLevel(_roomIndex);
+        int saved = _kind.SavedLevel(_roomIndex);
         level++;
         // the saved level rises by one; a damaged one (out of range, read clamped) is written whole instead
-        if (saved == level - 1) AddSavedLevel(_roomIndex, 1);
-        else SetSavedLevel(_roomIndex, level);
+        if (saved == level - 1) _kind.AddSavedLevel(_roomIndex, 1);
+        else _kind.SetSavedLevel(_roomIndex, level);
         nurseController?.PlayLightVibration();
         SoundManagerController.Instance?.PlayUpgradeWorkerSound();
         PurchaseFeedback.Play(container ?? transform);
