@@ -3,6 +3,7 @@ using Nursery.Game.Boosters;
 using Nursery.Game.Level;
 using Nursery.Game.Nurse;
 using Nursery.Game.Sdk;
+using Nursery.Game.Skins;
 using Nursery.Game.Staff.Hiring;
 using Nursery.Game.Vending;
 
@@ -29,6 +30,7 @@ public sealed class LevelInPlay
     readonly EarningX2Button? _x2;
     readonly SellingMachineHandler? _machine;
     readonly ClientAssistantVisualHandler? _hiringSpot;
+    readonly NurseSkinChanger? _skin;
 
     public LevelInPlay(World world)
     {
@@ -36,6 +38,7 @@ public sealed class LevelInPlay
         _nurse = world.FindObjectOfType<NurseController>();
         _x2 = world.FindObjectOfType<EarningX2Button>(includeInactive: true);
         _machine = world.FindObjectOfType<SellingMachineHandler>();
+        _skin = world.FindObjectOfType<NurseSkinChanger>();
         if (RemoteConfigsLoader.ABTestRemoteConfig.HireMenuRevamp) _hiringSpot = world.FindObjectOfType<ClientAssistantVisualHandler>();
     }
 
@@ -53,6 +56,7 @@ public sealed class LevelInPlay
         bool lying = _boosters?.CurrentBooster is { IsCollected: false };
         string text = $"{(lying ? "a booster lying" : "no booster lying")}, {running} boosts running, she carries {_nurse?.carryCount ?? 0}";
         if (_hiringSpot?.NursesParent is { } hired) text += $", {ActiveChildren(hired)} assistants a room";
+        if (_skin?.WornId is { } skin) text += $", she wears {skin}";
         if (_machine is { } m) text += $", machine {m.BillCount}/{m.Capacity} bills";
         return text;
     }
