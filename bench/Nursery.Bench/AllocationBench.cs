@@ -1,14 +1,12 @@
 using System.Diagnostics.Tracing;
 using Nursery.Engine;
-using Nursery.Engine.Storage;
-using Nursery.Game;
-using Nursery.Game.Core;
 
 namespace Nursery.Bench;
 
 /// <summary>
-/// What the full nursery allocates once it has settled (<c>-- alloc</c>): the runtime's allocation
-/// samples (one about every 100 KB) counted by type, over a long stretch of play.
+/// What a full nursery allocates once it has settled (<c>-- alloc [flags]</c>): the runtime's
+/// allocation samples (one about every 100 KB) counted by type, over a long stretch of play. The
+/// level is put in play while it settles; the measured stretch runs the game alone.
 /// </summary>
 public static class AllocationBench
 {
@@ -34,18 +32,21 @@ public static class AllocationBench
         }
     }
 
-    public static void Run(TextWriter output, int settleFrames = 7200, int frames = 36000)
+    public static void Run(TextWriter output, LevelVariant variant, int settleFrames = 7200, int frames = 36000)
     {
         string saveDir = Path.Combine(Path.GetTempPath(), "nursery-bench-" + Guid.NewGuid().ToString("N"));
         using var sampler = new Sampler();
         try
         {
-            var world = new World().MakeCurrent();
-            world.Services.Set<IPrefsStore>(new MemoryPrefsStore());
-            LevelFrameBench.FullNursery();
-            NurseryGame.Boot(world, new LaunchOptions { Headless = true, InstantAds = true, Seed = 1, SaveDirectory = saveDir });
+            if (variant.Boot(saveDir, headless: true) is not { } booted)
+            {
+                output.WriteLine($"{variant.Name}: the level never opened");
+                return;
+            }
+            var (world, inPlay) = booted;
             for (int i = 0; i < settleFrames; i++)
             {
+                inPlay?.Tick(i);
                 world.RunFrame(Dt);
                 if (i % 1200 == 0) output.WriteLine($"  frame {i}: {world.Physics.ColliderCount} colliders");
             }
@@ -55,7 +56,7 @@ public static class AllocationBench
             sampler.On = false;
             output.WriteLine($"  frame {settleFrames + frames}: {world.Physics.ColliderCount} colliders");
             double perFrame = (double)(GC.GetAllocatedBytesForCurrentThread() - b0) / frames;
-            output.WriteLine($"full nursery, {frames} frames after {settleFrames}: {perFrame:F1} bytes/frame; allocation samples by type:");
+            output.WriteLine($"{variant.Name}, {frames} frames after {settleFrames}: {perFrame:F1} bytes/frame; {inPlay?.Summary()}; allocation samples by type:");
             lock (sampler.ByType)
                 foreach (var (type, n) in sampler.ByType.OrderByDescending(kv => kv.Value))
                     output.WriteLine($"  {n,5}  {type}");

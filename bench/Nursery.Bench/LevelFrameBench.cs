@@ -28,13 +28,16 @@ public static class LevelFrameBench
     public static void RunQuick(TextWriter output)
     {
         // the first pass only lets the JIT settle, so the figures are of steady code
-        Run(TextWriter.Null, "", walk: true, save: FullNursery, WarmUpFrames * 5);
-        Run(output, "fresh save", walk: false, save: null, WarmUpFrames);
-        Run(output, "fresh save, nurse walking", walk: true, save: null, WarmUpFrames);
-        Run(output, "full nursery", walk: false, save: FullNursery, WarmUpFrames);
-        Run(output, "full nursery, nurse walking", walk: true, save: FullNursery, WarmUpFrames);
-        Run(output, "full nursery, after 2 min", walk: false, save: FullNursery, StockedFrames);
-        Run(output, "full nursery, after 10 min", walk: false, save: FullNursery, SettledFrames);
+        foreach (var variant in LevelVariant.All) Run(TextWriter.Null, variant, "", walk: true, WarmUpFrames * 5);
+        Run(output, LevelVariant.Fresh, "", walk: false, WarmUpFrames);
+        Run(output, LevelVariant.Fresh, ", nurse walking", walk: true, WarmUpFrames);
+        foreach (var variant in LevelVariant.All)
+        {
+            Run(output, variant, "", walk: false, WarmUpFrames);
+            Run(output, variant, ", nurse walking", walk: true, WarmUpFrames);
+            Run(output, variant, ", after 2 min", walk: false, StockedFrames);
+            Run(output, variant, ", after 10 min", walk: false, SettledFrames);
+        }
         RunBusyCommits(output);
     }
 
@@ -84,24 +87,25 @@ public static class LevelFrameBench
         GameController.SetMyCash(5_000);
     }
 
-    static void Run(TextWriter output, string label, bool walk, Action? save, int warmUpFrames)
+    static void Run(TextWriter output, LevelVariant variant, string suffix, bool walk, int warmUpFrames)
     {
+        string label = variant.Name + suffix;
         string saveDir = Path.Combine(Path.GetTempPath(), "nursery-bench-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var world = new World().MakeCurrent();
-            world.Services.Set<IPrefsStore>(new MemoryPrefsStore());
-            save?.Invoke();
-            NurseryGame.Boot(world, new LaunchOptions { Headless = true, InstantAds = true, Seed = 1, SaveDirectory = saveDir });
-            for (int i = 0; i < 1200 && world.Scenes.activeSceneIndex != NurseryGame.LevelScene; i++) world.RunFrame(Dt);
-            if (world.Scenes.activeSceneIndex != NurseryGame.LevelScene)
+            if (variant.Boot(saveDir, headless: true) is not { } booted)
             {
                 output.WriteLine($"level frame, {label}: the level never opened");
                 return;
             }
+            var (world, inPlay) = booted;
 
             var input = world.Input;
-            for (int i = 0; i < warmUpFrames; i++) Frame(world, input, walk, i);
+            for (int i = 0; i < warmUpFrames; i++)
+            {
+                inPlay?.Tick(i);
+                Frame(world, input, walk, i);
+            }
 
             var times = new double[MeasuredFrames];
             int allocatingFrames = 0;
@@ -120,9 +124,9 @@ public static class LevelFrameBench
             Array.Sort(times);
             double p99 = times[(int)(MeasuredFrames * 0.99)];
             output.WriteLine(
-                $"level frame, {label,-28} ({OpenSpots(world),2} spots, {WorkingBots(world),2} bots): {mean,6:F1} µs/frame (p99 {p99,6:F1}), " +
+                $"level frame, {label,-38} ({OpenSpots(world),2} spots, {WorkingBots(world),2} bots): {mean,6:F1} µs/frame (p99 {p99,6:F1}), " +
                 $"{(double)bytes / MeasuredFrames,7:F1} bytes/frame, {allocatingFrames,4}/{MeasuredFrames} frames allocate, " +
-                $"{world.ExceptionCount} exceptions");
+                $"{world.ExceptionCount} exceptions{(inPlay is null ? "" : "; " + inPlay.Summary())}");
         }
         finally
         {

@@ -23,8 +23,9 @@ if (mode == "spikes")
 }
 if (mode == "alloc")
 {
-    // -- alloc [settle frames] [measured frames]
-    AllocationBench.Run(Console.Out, args.Length > 1 ? int.Parse(args[1]) : 7200, args.Length > 2 ? int.Parse(args[2]) : 36000);
+    // -- alloc [settle frames] [measured frames] [flags]
+    var counts = args[1..].Where(a => a.All(char.IsDigit)).Select(int.Parse).ToArray();
+    AllocationBench.Run(Console.Out, LevelVariant.Pick(args), counts.Length > 0 ? counts[0] : 7200, counts.Length > 1 ? counts[1] : 36000);
     return;
 }
 if (mode == "start")

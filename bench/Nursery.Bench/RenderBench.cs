@@ -3,8 +3,6 @@ using System.Numerics;
 using Nursery.Engine;
 using Nursery.Engine.Input;
 using Nursery.Engine.Rendering;
-using Nursery.Engine.Storage;
-using Nursery.Game;
 using Nursery.Game.Core;
 using Nursery.Game.Level;
 using Nursery.Platform.Rendering;
@@ -17,8 +15,8 @@ namespace Nursery.Bench;
 /// <summary>
 /// Frames per second in a real window at 1280×720 (4× MSAA, no vsync, no frame cap): 3,000
 /// boxes, 3,000 mixed primitives, the same with blob shadows, seen whole and from close by; then
-/// the real level with its HUD, from a fresh save and with the whole nursery open, the nurse
-/// pacing. Run it under <c>xvfb-run -a -s "-screen 0 1920x1080x24"</c> with
+/// the real level with its HUD, from a fresh save, with the whole nursery open and the same with
+/// the hiring menu, skin shop and vending machine on (<see cref="LevelVariant"/>), the nurse pacing. Run it under <c>xvfb-run -a -s "-screen 0 1920x1080x24"</c> with
 /// <c>LIBGL_ALWAYS_SOFTWARE=1</c> for the software-GL figures the window budget is set in.
 /// "cpu" is the main thread's own time per frame (software GL transforms every vertex there),
 /// steadier than frames per second when other work shares the machine; "all threads" adds the
@@ -121,10 +119,10 @@ public static class RenderBench
         fonts.LoadForTexts(Directory.EnumerateFiles(AssetPaths.Localization, "*.*", SearchOption.AllDirectories).Select(File.ReadAllText));
         renderer.LabelFonts = fonts;
         var ui = new UiRenderer(new FontSetTextDrawer(fonts));
-        foreach (var (name, save) in new (string, Action?)[] { ("level, fresh save", null), ("level, whole nursery open", LevelFrameBench.FullNursery) })
+        foreach (var (name, variant) in LevelRuns)
         {
             if (window.ShouldClose) break;
-            var world = BootLevel(save);
+            var world = variant.Boot(Path.Combine(Path.GetTempPath(), "nursery-render-bench"), headless: false)?.World;
             if (world is null)
             {
                 output.WriteLine($"  {name}: the level never opened");
@@ -136,7 +134,7 @@ public static class RenderBench
                 renderer.Draw(world);
                 ui.Draw(world);
             }, walk: !_parts), renderer);
-            if (!_parts || save is null) continue;
+            if (!_parts || !variant.PutInPlay) continue;
             bool smoothed = renderer.EdgesSmoothed;
             renderer.EdgesSmoothed = false;
             Report(output, "  without the edge filter", Measure(window, world, () => { renderer.Draw(world); ui.Draw(world); }, walk: false), renderer);
@@ -157,17 +155,13 @@ public static class RenderBench
     /// </summary>
     readonly record struct Measured(double Fps, double DrawMs, double CpuMs, double ProcessCpuMs, double P99Ms);
 
-    /// <summary>The level booted as a player starts it, on an in-memory save; null when it did not open.</summary>
-    static World? BootLevel(Action? save)
-    {
-        var world = new World().MakeCurrent();
-        world.Services.Set<IPrefsStore>(new MemoryPrefsStore());
-        save?.Invoke();
-        string dir = Path.Combine(Path.GetTempPath(), "nursery-render-bench");
-        NurseryGame.Boot(world, new LaunchOptions { InstantAds = true, Seed = 1, SaveDirectory = dir });
-        for (int i = 0; i < 1200 && world.Scenes.activeSceneIndex != NurseryGame.LevelScene; i++) world.RunFrame(1f / 60f);
-        return world.Scenes.activeSceneIndex == NurseryGame.LevelScene ? world : null;
-    }
+    /// <summary>The levels measured: a first launch, the whole nursery with the default flags, and with the flags on.</summary>
+    static readonly (string, LevelVariant)[] LevelRuns =
+    [
+        ("level, fresh save", LevelVariant.Fresh),
+        ("level, whole nursery open", LevelVariant.Default),
+        ("level, flags on", LevelVariant.FlagsOn),
+    ];
 
     static Measured Measure(GameWindow window, World world, Action draw, bool walk)
     {

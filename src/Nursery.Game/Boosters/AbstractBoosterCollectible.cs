@@ -89,10 +89,12 @@ public abstract class AbstractBoosterCollectible : Behaviour
     public static string SecondsToTimeString(int seconds)
     {
         if (seconds < 0) seconds = 0;
-        int minutes = seconds / 60 % 60;
-        int rest = seconds % 60;
-        return minutes.ToString(CultureInfo.InvariantCulture) + ":" + rest.ToString("00", CultureInfo.InvariantCulture);
+        // a running dock shows a new time every second: each text is made once
+        int inHour = seconds % 3600;
+        return TimeTexts[inHour] ??= (inHour / 60).ToString(CultureInfo.InvariantCulture) + ":" + (inHour % 60).ToString("00", CultureInfo.InvariantCulture);
     }
+
+    static readonly string?[] TimeTexts = new string?[3600];
 
     /// <summary>The translated description with {0} filled in.</summary>
     protected string FormatDescription(string value)

@@ -101,8 +101,14 @@ public sealed class EarningX2Button : Behaviour
     public static string CountdownText(float seconds)
     {
         int s = Math.Max(0, (int)seconds);
-        return (s / 60).ToString(CultureInfo.InvariantCulture) + ":" + (s % 60).ToString(CultureInfo.InvariantCulture);
+        // the countdown shows a new text every second: those of the first hour are made once
+        if (s < CountdownTexts.Length) return CountdownTexts[s] ??= Countdown(s);
+        return Countdown(s);
     }
+
+    static string Countdown(int s) => (s / 60).ToString(CultureInfo.InvariantCulture) + ":" + (s % 60).ToString(CultureInfo.InvariantCulture);
+
+    static readonly string?[] CountdownTexts = new string?[3600];
 
     /// <summary>How much of the offer is used up, in floating point within 0..1; 0 for a zero duration.</summary>
     public static float UsedFraction(float left, float duration)

@@ -114,7 +114,8 @@ public sealed class SellingMachineHandler : Behaviour, ICashMachine
     {
         if (CashPrefab is null) return;
         var holder = CashContainer ?? transform;
-        var go = Instantiate(CashPrefab.gameObject, transform.position, Quaternion.Identity, holder);
+        // a collected bill goes back to the pool (a machine sells every few seconds, all game long)
+        var go = TakePooled(CashPrefab.gameObject, transform.position, Quaternion.Identity, holder);
         go.SetActive(true);
         go.transform.localScale *= BillScale;
         var bill = go.GetComponent<CashController>()!;

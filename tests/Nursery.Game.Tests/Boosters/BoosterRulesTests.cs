@@ -77,6 +77,24 @@ public sealed class BoosterRulesTests
     public void The_earnings_countdown_has_no_leading_zeros(float seconds, string text) =>
         Assert.Equal(text, EarningX2Button.CountdownText(seconds));
 
+    [Fact]
+    public void A_running_dock_and_the_earnings_countdown_make_each_time_text_once()
+    {
+        string dock = AbstractBoosterCollectible.SecondsToTimeString(125);
+        string countdown = EarningX2Button.CountdownText(125.5f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+        {
+            AbstractBoosterCollectible.SecondsToTimeString(125);
+            EarningX2Button.CountdownText(125.2f);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // whole hours are dropped from a dock's time, so the text is the same one
+        Assert.Same(dock, AbstractBoosterCollectible.SecondsToTimeString(125 + 3600));
+        Assert.Same(countdown, EarningX2Button.CountdownText(125f));
+        Assert.Equal("61:40", EarningX2Button.CountdownText(3700f));
+    }
+
     [Theory]
     [InlineData(150, 300, 0.5f)]
     [InlineData(300, 300, 0f)]

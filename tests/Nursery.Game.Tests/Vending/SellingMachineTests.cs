@@ -148,6 +148,27 @@ public sealed class SellingMachineTests
     }
 
     [Fact]
+    public void Collected_bills_come_back_for_the_next_sales_at_a_fresh_bill_size()
+    {
+        var level = new Level();
+        var start = level.Nurse.transform.position;
+        float wait = level.Machine.SecondsPerSale;
+        level.W.Host.Seconds(wait * 3f + 0.1f);
+        var sold = level.Machine.Bills.ToList();
+        var size = sold[0].transform.localScale;
+        level.W.Teleport(sold[0].transform.position);
+        level.W.Host.Seconds(2f);
+        Assert.Equal(0, level.Bills);
+
+        level.W.Teleport(start);
+        level.W.Host.Seconds(wait + 0.1f);
+        var next = Assert.Single(level.Machine.Bills);
+        Assert.Contains(next, sold);
+        Assert.Equal(size, next.transform.localScale);
+        Assert.True(next.hasNoValue);
+    }
+
+    [Fact]
     public void The_zone_opens_the_popup_on_this_machine_and_walking_off_closes_it()
     {
         var level = new Level();

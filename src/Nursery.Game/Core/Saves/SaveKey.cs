@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 
 namespace Nursery.Game.Core.Saves;
@@ -44,11 +45,28 @@ public sealed class SaveKey
     /// </summary>
     public string Text(bool universes, int universe, int room = 0, int spot = 0, string? id = null)
     {
+        // per-frame code reads saved values (a room's count, a spot's level): each text is built once
+        // and kept; the arguments the key does not take are left out, so they share one text
+        universes &= Form != KeyForm.Global;
+        var k = (universes, universes ? universe : 0,
+            Args is KeyArgs.Room or KeyArgs.RoomSpot ? room : 0, Args == KeyArgs.RoomSpot ? spot : 0, Args == KeyArgs.Id ? id ?? "" : "");
+        if (_texts.TryGetValue(k, out var text)) return text;
+        text = Build(k.universes, k.Item2, k.Item3, k.Item4, k.Item5);
+        // a damaged save's stray indexes build their text each time rather than fill the memory
+        if (_texts.Count < MaxKeptTexts) _texts.TryAdd(k, text);
+        return text;
+    }
+
+    readonly ConcurrentDictionary<(bool universes, int, int, int, string), string> _texts = new();
+    const int MaxKeptTexts = 4096;
+
+    string Build(bool universes, int universe, int room, int spot, string id)
+    {
         string arg = Args switch
         {
             KeyArgs.Room => N(room),
             KeyArgs.RoomSpot => N(room) + "-" + N(spot),
-            KeyArgs.Id => id ?? "",
+            KeyArgs.Id => id,
             _ => "",
         };
         if (!universes || Form == KeyForm.Global) return Name + arg;

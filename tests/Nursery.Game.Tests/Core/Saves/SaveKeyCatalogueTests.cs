@@ -75,6 +75,31 @@ public sealed class SaveKeyCatalogueTests
         Assert.Equal(texts.OrderBy(t => t), store.Keys.OrderBy(t => t));
     }
 
+    [Fact]
+    public void Reading_a_saved_value_again_allocates_nothing_and_a_text_names_only_the_arguments_its_key_takes()
+    {
+        new World().MakeCurrent().Services.Set<IPrefsStore>(new MemoryPrefsStore());
+        RemoteConfigsLoader.ABTestRemoteConfig.NewEnvironments = true;
+        var progress = GameProgress.Current;
+        // per-frame code reads these every frame: a room's count, a spot, an upgrade by id
+        void Reads()
+        {
+            progress.Get(SaveKeys.RoomCount);
+            progress.Get(SaveKeys.BabySpot, 2, 3);
+            progress.Get(SaveKeys.UpgradeLevel, id: "VENDING_SPEED");
+        }
+        Reads();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Reads();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Assert.Same(SaveKeys.RoomCount.Text(true, 1), SaveKeys.RoomCount.Text(true, 1, room: 5, spot: 7, id: "x"));
+        Assert.Equal(SaveKeys.MyCash.Text(false, 0), SaveKeys.MyCash.Text(true, 3));
+        Assert.NotEqual(SaveKeys.BabySpot.Text(true, 1, 2, 3), SaveKeys.BabySpot.Text(true, 2, 2, 3));
+        Assert.NotEqual(SaveKeys.BabySpot.Text(true, 1, 2, 3), SaveKeys.BabySpot.Text(true, 1, 3, 2));
+        Assert.NotEqual(SaveKeys.BabySpot.Text(false, 1, 2, 3), SaveKeys.BabySpot.Text(true, 1, 2, 3));
+    }
+
     /// <summary>Every room, spot and id the key is kept for.</summary>
     static IEnumerable<(int Room, int Spot, string? Id)> Arguments(SaveKey key) => key.Args switch
     {
