@@ -70,7 +70,7 @@ public static class LevelFrameBench
         }
     }
 
-    /// <summary>Everything the save can open: all rooms, every terrain piece and spot, top workers, every room's four bots.</summary>
+    /// <summary>Everything the save can open: all rooms, every terrain piece and spot, top workers, every room's four bots, the story read.</summary>
     internal static void FullNursery()
     {
         GameController.SettRoomCount(LevelLayout.RoomCount);
@@ -84,6 +84,11 @@ public static class LevelFrameBench
         }
         GameController.SetTotalSpotUnlocked(LevelLayout.RoomCount * LevelLayout.SpotsPerRoom);
         GameController.SetTutoIndex(50);
+        // a player this far has read the four story pages: none is open over the level
+        GameController.SetIsStory1();
+        GameController.SetIsStory2();
+        GameController.SetIsStory3();
+        GameController.SetIsStory4();
         GameController.SetMyCash(5_000);
     }
 
