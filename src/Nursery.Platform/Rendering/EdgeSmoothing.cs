@@ -21,25 +21,37 @@ internal sealed class EdgeSmoothing : IDisposable
         void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
         """;
 
+    // STRETCH: the picture is smaller than the window; every read is filtered, at the place
+    // the window pixel falls on the picture
     const string Fragment = """
-        #version 330
         uniform sampler2D texture0;
         uniform vec2 texel;
+        uniform vec2 toPicture;
         out vec4 finalColor;
 
         float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
 
         void main()
         {
-            // the picture was drawn with GL's orientation, so window pixel = texel
+            // the picture was drawn with GL's orientation, so a window pixel falls on the texel
+            // under it; "north" is −y here, and the direction below is worked out in the same frame
+        #ifdef STRETCH
+            vec2 uv = gl_FragCoord.xy * toPicture * texel;
+            vec3 m = texture(texture0, uv).rgb;
+            float nw = luma(texture(texture0, uv + vec2(-1.0, -1.0) * texel).rgb);
+            float ne = luma(texture(texture0, uv + vec2(1.0, -1.0) * texel).rgb);
+            float sw = luma(texture(texture0, uv + vec2(-1.0, 1.0) * texel).rgb);
+            float se = luma(texture(texture0, uv + vec2(1.0, 1.0) * texel).rgb);
+        #else
             ivec2 p = ivec2(gl_FragCoord.xy);
+            vec2 uv = gl_FragCoord.xy * texel;
             vec3 m = texelFetch(texture0, p, 0).rgb;
-            float lm = luma(m);
-            // "north" is −y here; the direction below is worked out in the same frame
             float nw = luma(texelFetch(texture0, p + ivec2(-1, -1), 0).rgb);
             float ne = luma(texelFetch(texture0, p + ivec2(1, -1), 0).rgb);
             float sw = luma(texelFetch(texture0, p + ivec2(-1, 1), 0).rgb);
             float se = luma(texelFetch(texture0, p + ivec2(1, 1), 0).rgb);
+        #endif
+            float lm = luma(m);
             float lo = min(lm, min(min(nw, ne), min(sw, se)));
             float hi = max(lm, max(max(nw, ne), max(sw, se)));
             // contrast below a sixth of the brightest (or below 1/12 in the dark) is texture
@@ -50,7 +62,6 @@ internal sealed class EdgeSmoothing : IDisposable
             vec2 dir = vec2(-((nw + ne) - (sw + se)), (nw + sw) - (ne + se));
             float reduce = max((nw + ne + sw + se) * 0.03125, 0.0078125);
             dir = clamp(dir / (min(abs(dir.x), abs(dir.y)) + reduce), vec2(-8.0), vec2(8.0)) * texel;
-            vec2 uv = gl_FragCoord.xy * texel;
             vec3 near = 0.5 * (texture(texture0, uv - dir / 6.0).rgb + texture(texture0, uv + dir / 6.0).rgb);
             vec3 far = 0.5 * near + 0.25 * (texture(texture0, uv - dir * 0.5).rgb + texture(texture0, uv + dir * 0.5).rgb);
             float lf = luma(far);
@@ -58,18 +69,33 @@ internal sealed class EdgeSmoothing : IDisposable
         }
         """;
 
-    readonly Shader _shader;
-    readonly int _texelLoc;
-    RenderTexture2D _scene, _smoothed;
+    /// <summary>The filter at the picture's own size, and the one that stretches while it filters.</summary>
+    readonly Filter _same = new(stretch: false), _stretching = new(stretch: true);
+    RenderTexture2D _scene;
     int _width, _height;                   // the scene's picture, at most the window's size
     int _screenWidth, _screenHeight;
 
-    public EdgeSmoothing()
+    sealed class Filter : IDisposable
     {
-        _shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
-        if (!Raylib.IsShaderValid(_shader) || _shader.Id == Rlgl.GetShaderIdDefault())
-            throw new InvalidOperationException("the edge smoothing shader did not compile");
-        _texelLoc = Raylib.GetShaderLocation(_shader, "texel");
+        public readonly Shader Shader;
+        readonly int _texel, _toPicture;
+
+        public Filter(bool stretch)
+        {
+            Shader = Raylib.LoadShaderFromMemory(Vertex, "#version 330\n" + (stretch ? "#define STRETCH 1\n" : "") + Fragment);
+            if (!Raylib.IsShaderValid(Shader) || Shader.Id == Rlgl.GetShaderIdDefault())
+                throw new InvalidOperationException("the edge smoothing shader did not compile");
+            _texel = Raylib.GetShaderLocation(Shader, "texel");
+            _toPicture = Raylib.GetShaderLocation(Shader, "toPicture");
+        }
+
+        public void Set(int width, int height, Vector2 toPicture)
+        {
+            Raylib.SetShaderValue(Shader, _texel, new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
+            if (_toPicture >= 0) Raylib.SetShaderValue(Shader, _toPicture, toPicture, ShaderUniformDataType.Vec2);
+        }
+
+        public void Dispose() => Raylib.UnloadShader(Shader);
     }
 
     /// <summary>Whether the last frame drew the scene smaller than the window and stretched it.</summary>
@@ -98,46 +124,37 @@ internal sealed class EdgeSmoothing : IDisposable
     }
 
     /// <summary>
-    /// Back to the screen, and the picture onto it through the edge filter; a picture smaller
-    /// than the window is filtered at its own size (the filter reads whole texels) and then
-    /// stretched over the window with bilinear filtering.
+    /// Back to the screen, and the picture onto it through the edge filter. A smaller picture is
+    /// stretched by the filter itself: filtering it first at its own size and stretching after
+    /// would cost less filling, but software GL then has to finish the filtered picture before it
+    /// can read it, and that wait costs the frame more.
     /// </summary>
     public void End()
     {
         Raylib.EndTextureMode();
-        if (Scaled)
-        {
-            // filtered into a second picture of the same size, stretched from there
-            if (_smoothed.Id == 0)
-            {
-                _smoothed = Raylib.LoadRenderTexture(_width, _height);
-                Raylib.SetTextureFilter(_smoothed.Texture, TextureFilter.Bilinear);
-            }
-            Raylib.BeginTextureMode(_smoothed);
-        }
-        Raylib.SetShaderValue(_shader, _texelLoc, new Vector2(1f / _width, 1f / _height), ShaderUniformDataType.Vec2);
-        Raylib.BeginShaderMode(_shader);
-        Raylib.DrawTextureRec(_scene.Texture, new Rectangle(0, 0, _width, -_height), Vector2.Zero, Color.White);
+        Draw(Scaled ? _stretching : _same, new Rectangle(0, 0, _screenWidth, _screenHeight));
+    }
+
+    // the filter reads the picture by window position, not by the quad's texture coordinates
+    void Draw(Filter filter, Rectangle over)
+    {
+        filter.Set(_width, _height, new Vector2((float)_width / _screenWidth, (float)_height / _screenHeight));
+        Raylib.BeginShaderMode(filter.Shader);
+        Raylib.DrawTexturePro(_scene.Texture, new Rectangle(0, 0, _width, -_height), over, Vector2.Zero, 0f, Color.White);
         Raylib.EndShaderMode();
-        if (!Scaled) return;
-        Raylib.EndTextureMode();
-        // the filter writes each texel where it read it, so the smoothed picture keeps GL's orientation
-        Raylib.DrawTexturePro(_smoothed.Texture, new Rectangle(0, 0, _width, -_height),
-            new Rectangle(0, 0, _screenWidth, _screenHeight), Vector2.Zero, 0f, Color.White);
     }
 
     void Unload()
     {
         if (_width == 0) return;
         Raylib.UnloadRenderTexture(_scene);
-        if (_smoothed.Id != 0) Raylib.UnloadRenderTexture(_smoothed);
-        _smoothed = default;
         _width = _height = 0;
     }
 
     public void Dispose()
     {
         Unload();
-        Raylib.UnloadShader(_shader);
+        _same.Dispose();
+        _stretching.Dispose();
     }
 }

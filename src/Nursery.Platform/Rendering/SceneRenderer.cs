@@ -176,7 +176,7 @@ public sealed partial class SceneRenderer : IDisposable
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         var smoothing = EdgesSmoothed ? _smoothing ??= new EdgeSmoothing() : null;
-        smoothing?.Begin(width, height);
+        smoothing?.Begin(width, height, ScaleFor(width, height));      // the filter the level will use
         Raylib.ClearBackground(RenderColors.ToRaylib(NoCameraColor));
         _instances.Clear();
         _commands.Clear();
