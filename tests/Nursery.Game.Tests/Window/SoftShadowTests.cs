@@ -1,5 +1,6 @@
 using System.Numerics;
 using Nursery.Engine.UI;
+using Nursery.Game.Tests.Frontend.Localization;
 using Nursery.Platform.UI;
 using Nursery.Platform.Window;
 using Raylib_cs;
@@ -9,8 +10,10 @@ namespace Nursery.Game.Tests.Window;
 /// <summary>
 /// A shadow drawn only around an opaque body must look exactly like the full layered shadow
 /// with the body over it: the same card is drawn both ways side by side and compared pixel by
-/// pixel, for a big popup card, a round button and cases where the rim cannot be used.
+/// pixel, for a big popup card, a round button and cases where the rim cannot be used. In the
+/// localization collection because window tests must not run side by side.
 /// </summary>
+[Collection(LocalizationServiceCollection.Name)]
 public sealed class SoftShadowTests(DisplayCheck display) : IClassFixture<DisplayCheck>
 {
     public static TheoryData<float, float, float, float, float, float, float> Cards => new()
