@@ -135,6 +135,10 @@ public static class RenderBench
                 ui.Draw(world);
             }, walk: !_parts), renderer);
             if (!_parts || !variant.PutInPlay) continue;
+            int budget = renderer.SoftwarePixelBudget;
+            renderer.SoftwarePixelBudget = int.MaxValue;
+            Report(output, "  picture at full size", Measure(window, world, () => { renderer.Draw(world); ui.Draw(world); }, walk: false), renderer);
+            renderer.SoftwarePixelBudget = budget;
             bool smoothed = renderer.EdgesSmoothed;
             renderer.EdgesSmoothed = false;
             Report(output, "  without the edge filter", Measure(window, world, () => { renderer.Draw(world); ui.Draw(world); }, walk: false), renderer);

@@ -71,13 +71,12 @@ public sealed partial class SceneRenderer : IDisposable
     public bool EdgesSmoothed { get; set; }
 
     /// <summary>
-    /// On software GL the scene's picture is kept to about this many pixels (a 1440×810 picture
-    /// in a 16:9 window) and stretched over larger windows: there every pixel is filled by the
-    /// CPU, and at full HD the fill alone would take longer than a 60 Hz frame. The UI and the
-    /// labels facing the camera are still drawn at the window's own size, so text stays sharp.
+    /// On software GL the scene's picture has at most this many pixels (those of a 1280×720
+    /// window) and is stretched over larger windows: there the CPU fills every pixel, and a full
+    /// HD scene with its edge filter takes longer than a 60 Hz frame. The UI and the labels
+    /// facing the camera are still drawn at the window's own size, so text stays sharp.
     /// </summary>
-    public static readonly int SoftwarePixelBudget =
-        int.TryParse(Environment.GetEnvironmentVariable("NURSERY_SCENE_PIXELS"), out int px) ? px : 1440 * 810;
+    public int SoftwarePixelBudget { get; set; } = 1280 * 720;
 
     /// <summary>The scene's picture size over the window's, per side, in the last frame (1 unless software GL shrinks it).</summary>
     public float SceneScale { get; private set; } = 1f;
@@ -111,7 +110,7 @@ public sealed partial class SceneRenderer : IDisposable
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         var view = SceneView.For(camera, width, height);
         LastView = view;
-        var smoothing = EdgesSmoothed ? _smoothing ??= new EdgeSmoothing() : null;
+        var smoothing = Smoothing();
         SceneScale = smoothing is null ? 1f : ScaleFor(width, height);
         smoothing?.Begin(width, height, SceneScale);
         Raylib.ClearBackground(RenderColors.ToRaylib(camera.backgroundColor));
@@ -135,6 +134,22 @@ public sealed partial class SceneRenderer : IDisposable
         _labels.DrawFacing();
         _meshes.EndFrame();
         LastStats = stats;
+    }
+
+    /// <summary>The edge filter, made on first use; where the driver cannot build it, the scene goes straight to the screen.</summary>
+    EdgeSmoothing? Smoothing()
+    {
+        if (!EdgesSmoothed) return null;
+        try
+        {
+            return _smoothing ??= new EdgeSmoothing();
+        }
+        catch (InvalidOperationException e)
+        {
+            Log.Warn($"{e.Message}: edges are drawn unsmoothed");
+            EdgesSmoothed = false;
+            return null;
+        }
     }
 
     /// <summary>
@@ -175,7 +190,7 @@ public sealed partial class SceneRenderer : IDisposable
     void WarmUpPasses()
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
-        var smoothing = EdgesSmoothed ? _smoothing ??= new EdgeSmoothing() : null;
+        var smoothing = Smoothing();
         smoothing?.Begin(width, height, ScaleFor(width, height));      // the filter the level will use
         Raylib.ClearBackground(RenderColors.ToRaylib(NoCameraColor));
         _instances.Clear();
