@@ -66,7 +66,11 @@ public sealed partial class World
         return this;
     }
 
-    internal void RegisterObject(GameObject go) => Roots.Add(go.transform);
+    internal void RegisterObject(GameObject go)
+    {
+        go.BuiltBy = Scenes.StepStamp;
+        Roots.Add(go.transform);
+    }
 
     internal void AttachComponent(GameObject go, Component c)
     {
@@ -106,7 +110,8 @@ public sealed partial class World
         FixedUpdaters.Remove(b);
         LateUpdaters.Remove(b);
         AppListeners.Remove(b);
-        PendingStart.Remove(b);
+        // PendingStart is not searched here: the next Start pass drops the destroyed (a level
+        // load holds thousands waiting, and a search per destroyed behaviour adds up)
     }
 
     void Index(Component c)
