@@ -125,9 +125,18 @@ public sealed partial class World
         list.Add(c);
     }
 
+    int _unindexed;
+    const int UnindexBatch = 4096;
+
+    /// <summary>
+    /// A destroyed component leaves the type lists in batches: the lookups skip the destroyed
+    /// already, and removing each at once is a search of its list (thousands of renderers).
+    /// </summary>
     void Unindex(Component c)
     {
-        if (_byType.TryGetValue(c.GetType(), out var list)) list.Remove(c);
+        if (++_unindexed < UnindexBatch) return;
+        _unindexed = 0;
+        foreach (var list in _byType.Values) list.RemoveAll(static x => x.IsDestroyed);
     }
 
     List<Component>[] Matches(Type t)
