@@ -3,13 +3,15 @@ using Nursery.Engine;
 using Nursery.Engine.Storage;
 using Nursery.Game;
 using Nursery.Game.Core;
+using Nursery.Game.Level;
 
 namespace Nursery.Bench;
 
 /// <summary>
 /// The level's opening in a fresh process, headless (cold code, as a player's first launch): the
-/// loading screen's frames (the level is built over its last ones) and the frame the scene changes
-/// in, then the first ten seconds of level frames, each part with the collections' pauses (the
+/// loading screen's frames (the level is built over its last ones; the frame the scene changes in
+/// and the level's first frame, still under the screen's picture, are among them), then the first
+/// ten seconds of frames with the level shown, each part with the collections' pauses (the
 /// longest is the most one frame spent paused). Run it first in its own process (<c>-- start</c>, or <c>-- start window</c> to boot as a
 /// windowed run does): a warm process hides the first-use costs.
 /// </summary>
@@ -17,6 +19,9 @@ public static class LevelStartBench
 {
     const float Dt = 1f / 60f;
     const int LevelFrames = 600;
+
+    static bool PictureUp(World world) =>
+        world.Scenes.activeSceneIndex != NurseryGame.LevelScene || world.FindByName(LoadingSceneBuilder.CanvasName) is not null;
 
     /// <summary>Frame times and the collections' pauses of a run of frames.</summary>
     sealed class FrameLog
@@ -59,28 +64,32 @@ public static class LevelStartBench
             NurseryGame.Boot(world, new LaunchOptions { Headless = !asWindow, InstantAds = true, Seed = 1, SaveDirectory = saveDir });
             double bootMs = Stopwatch.GetElapsedTime(b0).TotalMilliseconds;
             var loading = new FrameLog { Paced = asWindow };
-            double changeMs = 0;
+            double changeMs = 0, underPictureMs = 0;
             int loadingFrames = 0;
-            while (world.Scenes.activeSceneIndex != NurseryGame.LevelScene && loadingFrames < 1200)
+            // the loading picture stays over the level's first frame: those frames are the screen's
+            while (PictureUp(world) && loadingFrames < 1200)
             {
+                bool level = world.Scenes.activeSceneIndex == NurseryGame.LevelScene;
                 double ms = loading.Run(world);
                 loadingFrames++;
-                if (world.Scenes.activeSceneIndex == NurseryGame.LevelScene) changeMs = ms;
+                if (level) underPictureMs = ms;
+                else if (world.Scenes.activeSceneIndex == NurseryGame.LevelScene) changeMs = ms;
             }
-            var level = new FrameLog { Paced = asWindow };
+            var shown = new FrameLog { Paced = asWindow };
             double firstMs = 0;
             for (int i = 0; i < LevelFrames; i++)
             {
-                double ms = level.Run(world);
+                double ms = shown.Run(world);
                 if (i == 0) firstMs = ms;
             }
             var step = world.Scenes.LastSlowestStep;
             output.WriteLine(
                 $"level start, {label,-31}: boot {bootMs,6:F1} ms, {loadingFrames} loading frames (slowest {loading.SlowestMs,6:F1} ms, frame {loading.SlowestFrame}; " +
                 $"{loading.Collections} collections, {loading.PausedMs:F1} ms paused, longest {loading.LongestPauseMs:F1}), " +
-                $"built over {world.Scenes.LastBuildFrames} frames (slowest step {step.Name} {step.Ms:F1} ms), scene change frame {changeMs,6:F1} ms; " +
-                $"first level frame {firstMs,6:F1} ms, slowest of {LevelFrames} {level.SlowestMs,6:F1} ms (frame {level.SlowestFrame}; " +
-                $"{level.Collections} collections, {level.FullCollections} full, {level.PausedMs:F1} ms paused, longest {level.LongestPauseMs:F1}), " +
+                $"built over {world.Scenes.LastBuildFrames} frames (slowest step {step.Name} {step.Ms:F1} ms), scene change frame {changeMs,6:F1} ms, " +
+                $"level's first frame under the picture {underPictureMs,6:F1} ms; " +
+                $"first frame shown {firstMs,6:F1} ms, slowest of {LevelFrames} {shown.SlowestMs,6:F1} ms (frame {shown.SlowestFrame}; " +
+                $"{shown.Collections} collections, {shown.FullCollections} full, {shown.PausedMs:F1} ms paused, longest {shown.LongestPauseMs:F1}), " +
                 $"{world.ExceptionCount} exceptions");
         }
         finally

@@ -2,13 +2,14 @@ using Nursery.Engine;
 using Nursery.Engine.Rendering;
 using Nursery.Engine.UI;
 using Nursery.Game.Frontend.Hud;
+using Nursery.Game.Frontend.Loading;
 using Nursery.Game.Level;
 using Nursery.Game.Sdk;
 using Nursery.Game.Tests.EndToEnd;
 
 namespace Nursery.Game.Tests.Frontend.Loading;
 
-/// <summary>The real level built over the loading screen's last frames, coming back to it from a level.</summary>
+/// <summary>The real level built over the loading screen's last frames, coming back to it from a level; the picture stays over the level's first frame.</summary>
 public sealed class SteppedLevelLoadTests
 {
     [Fact]
@@ -28,7 +29,7 @@ public sealed class SteppedLevelLoadTests
 
         var ui = UISystem.For(w.World);
         var shown = ui.canvases.ToList(); // the loading screen's and those kept across loads (the SDK's)
-        Assert.Contains(shown, c => c.gameObject.name == "LoadingCanvas");
+        Assert.Contains(shown, c => c.gameObject.name == LoadingSceneBuilder.CanvasName);
         int buildFrames = 0;
         while (scenes.activeSceneIndex != NurseryGame.LevelScene && buildFrames < 500)
         {
@@ -43,9 +44,12 @@ public sealed class SteppedLevelLoadTests
         Assert.True(buildFrames > 3, $"built in {buildFrames} frames");
         Assert.Equal(NurseryGame.LevelScene, scenes.activeSceneIndex);
         Assert.Equal(2, loaded);
-        Assert.DoesNotContain(ui.canvases, c => c.gameObject.name == "LoadingCanvas");
         Assert.NotNull(RenderRegistry.Of(w.World).mainCamera);
         Assert.True(w.Host.Find<LevelUIController>()!.isActiveAndEnabled);
+        // the picture stays over the level's first frame (every Start, the first drawing), on top of it all
+        Assert.Equal(LoadingSceneBuilder.CanvasName, ui.canvases.Last(c => c.sortingOrder < SaveNoticeView.SortingOrder).gameObject.name);
+        w.Host.Frame();
+        Assert.DoesNotContain(ui.canvases, c => c.gameObject.name == LoadingSceneBuilder.CanvasName);
 
         w.Host.Seconds(1f);
         Assert.Equal(2, loaded);
