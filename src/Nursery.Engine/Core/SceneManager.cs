@@ -17,8 +17,9 @@ public interface ISceneBuilder
 /// A <see cref="ISteppedSceneBuilder"/> asked for with <see cref="LoadScene"/> is built over
 /// several frames instead, a budget of main-thread time at the end of each: the old scene stays,
 /// updated and drawn, until the last step; what the steps make sleeps meanwhile (no Awake, no
-/// Update, nothing drawn). Then the old scene goes, the heap is settled (the new scene's objects
-/// moved to the oldest generation once, while nobody plays) and the new objects wake together.
+/// Update, nothing drawn). Then the heap is settled in a frame of its own (the new scene's objects
+/// moved to the oldest generation once, while nobody plays, instead of by the first full
+/// collection in play), and in the last frame the old scene goes and the new objects wake together.
 /// </remarks>
 public sealed class SceneManager
 {
@@ -40,9 +41,6 @@ public sealed class SceneManager
 
     /// <summary>Main-thread time, ms, a frame gives a stepped build (the step that crosses it still ends).</summary>
     public double StepBudgetMs { get; set; } = DefaultStepBudgetMs;
-
-    /// <summary>Whether a stepped build ends with a full, compacting collection in a frame of its own.</summary>
-    public bool SettleHeapAfterBuild { get; set; } = true;
 
     /// <summary>Raised after a scene was built, with its index.</summary>
     public event Action<int>? SceneLoaded;
@@ -132,7 +130,7 @@ public sealed class SceneManager
         load.Frames++;
         if (load.StepsDone)
         {
-            if (SettleHeapAfterBuild && !load.Settled)
+            if (!load.Settled)
             {
                 load.Settled = true;
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
