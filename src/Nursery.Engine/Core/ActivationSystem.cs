@@ -3,13 +3,15 @@ namespace Nursery.Engine;
 /// <summary>
 /// Keeps "active in hierarchy" and each behaviour's live state true to the tree, and fires
 /// Awake, OnEnable and OnDisable on the transitions. While a scene or a copy is being built,
-/// Awake waits until the build ends, so builders can set fields first.
+/// Awake waits until the build ends, so builders can set fields first. A scene built over
+/// several frames (<see cref="BeginStep"/>) keeps its waiting behaviours in a list of its own
+/// between steps, so the rest of the world wakes as usual meanwhile.
 /// </summary>
 internal sealed class ActivationSystem
 {
     readonly World _world;
     int _buildDepth;
-    readonly List<Behaviour> _deferred = new();
+    WakeQueue _deferred = new();
 
     public ActivationSystem(World world) => _world = world;
 
@@ -20,13 +22,43 @@ internal sealed class ActivationSystem
     public void EndBuild()
     {
         if (--_buildDepth > 0) return;
-        for (int i = 0; i < _deferred.Count; i++)
+        WakeAll(_deferred);
+    }
+
+    WakeQueue? _outsideStep;
+
+    /// <summary>
+    /// Starts one step of a build spread over frames: until <see cref="EndStep"/> what is made
+    /// waits in <paramref name="waiting"/>, with what the build's earlier steps made.
+    /// </summary>
+    public void BeginStep(WakeQueue waiting)
+    {
+        if (_outsideStep is not null) throw new InvalidOperationException("a build step is already running");
+        _buildDepth++;
+        _outsideStep = _deferred;
+        _deferred = waiting;
+    }
+
+    /// <summary>Ends a step; its behaviours keep waiting (for <see cref="WakeAll"/> after the last step).</summary>
+    public void EndStep()
+    {
+        if (_outsideStep is null) return;
+        _deferred = _outsideStep;
+        _outsideStep = null;
+        _buildDepth--;
+    }
+
+    /// <summary>Wakes the behaviours a build kept waiting (those still in an active object), and empties the list.</summary>
+    public void WakeAll(WakeQueue waiting)
+    {
+        // index loop: an Awake may make objects, which wake at once
+        for (int i = 0; i < waiting.Count; i++)
         {
-            var b = _deferred[i];
+            var b = waiting[i];
             if (b.IsDestroyed || b.Awoken || !b.gameObject.ActiveInHierarchyCached) continue;
             Wake(b);
         }
-        _deferred.Clear();
+        waiting.Clear();
     }
 
     /// <summary>Recomputes an object's active state from its parent and propagates to the subtree.</summary>
@@ -59,7 +91,7 @@ internal sealed class ActivationSystem
         {
             if (Building)
             {
-                if (!_deferred.Contains(b)) _deferred.Add(b);
+                _deferred.Add(b);
                 return;
             }
             b.Awoken = true;

@@ -9,6 +9,8 @@ public sealed class GameObject : EngineObject
     bool _activeSelf = true;
     internal bool ActiveInHierarchyCached;
     internal bool KeepOnLoad;
+    /// <summary>The scene build that made this object while one ran over frames (0: none); see <see cref="SceneManager"/>.</summary>
+    internal int BuiltBy;
 
     public Transform transform { get; }
 

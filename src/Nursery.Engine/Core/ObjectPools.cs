@@ -124,6 +124,20 @@ public sealed class ObjectPools
         _holder = null;
     }
 
+    /// <summary>Forgets the copies that were destroyed (the old scene's, when a scene built over frames replaces it).</summary>
+    internal void ForgetDestroyed()
+    {
+        foreach (var copy in _entries.Keys.Where(static c => !c).ToList()) _entries.Remove(copy);
+        foreach (var template in _waiting.Keys.ToList())
+        {
+            if (!template) { _waiting.Remove(template); continue; }
+            var alive = _waiting[template].Where(static c => (bool)c).Reverse().ToArray();
+            _waiting[template] = new Stack<GameObject>(alive);
+        }
+        _releases.RemoveAll(static c => !c);
+        if (_holder is not null && !_holder) _holder = null;
+    }
+
     GameObject Holder()
     {
         if (_holder is not null && _holder) return _holder;

@@ -242,16 +242,20 @@ public sealed partial class World
         foreach (var c in t.Children) Gather(c, into);
     }
 
-    /// <summary>Destroys every root object except those kept across loads (scene change).</summary>
-    internal void ClearScene()
+    /// <summary>
+    /// Destroys every root object except those kept across loads and those the stepped scene build
+    /// <paramref name="builtBy"/> made (a scene built over frames replaces the old one when done).
+    /// </summary>
+    internal void ClearScene(int builtBy = 0)
     {
         for (int i = Roots.Count - 1; i >= 0; i--)
         {
             var go = Roots[i].gameObject;
-            if (!go.KeepOnLoad) DestroyObject(go);
+            if (!go.KeepOnLoad && (builtBy == 0 || go.BuiltBy != builtBy)) DestroyObject(go);
         }
-        Pools.Clear();
-        _destroyQueue.Clear();
+        if (builtBy == 0) Pools.Clear();
+        else Pools.ForgetDestroyed();
+        _destroyQueue.RemoveAll(static o => o.IsDestroyed);
         _delayedDestroys.RemoveAll(d => d.Obj.IsDestroyed);
         Tweens.KillDead();
     }

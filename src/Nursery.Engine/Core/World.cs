@@ -66,7 +66,11 @@ public sealed partial class World
         return this;
     }
 
-    internal void RegisterObject(GameObject go) => Roots.Add(go.transform);
+    internal void RegisterObject(GameObject go)
+    {
+        go.BuiltBy = Scenes.StepStamp;
+        Roots.Add(go.transform);
+    }
 
     internal void AttachComponent(GameObject go, Component c)
     {
@@ -106,7 +110,8 @@ public sealed partial class World
         FixedUpdaters.Remove(b);
         LateUpdaters.Remove(b);
         AppListeners.Remove(b);
-        PendingStart.Remove(b);
+        // PendingStart is not searched here: the next Start pass drops the destroyed (a level
+        // load holds thousands waiting, and a search per destroyed behaviour adds up)
     }
 
     void Index(Component c)
@@ -120,9 +125,18 @@ public sealed partial class World
         list.Add(c);
     }
 
+    int _unindexed;
+    const int UnindexBatch = 4096;
+
+    /// <summary>
+    /// A destroyed component leaves the type lists in batches: the lookups skip the destroyed
+    /// already, and removing each at once is a search of its list (thousands of renderers).
+    /// </summary>
     void Unindex(Component c)
     {
-        if (_byType.TryGetValue(c.GetType(), out var list)) list.Remove(c);
+        if (++_unindexed < UnindexBatch) return;
+        _unindexed = 0;
+        foreach (var list in _byType.Values) list.RemoveAll(static x => x.IsDestroyed);
     }
 
     List<Component>[] Matches(Type t)

@@ -22,13 +22,15 @@ public sealed class BabyTemplateSet
     public ParentController[][] Parents = new ParentController[LevelLayout.RoomCount][];
 
     /// <summary>
-    /// Puts a copy of the baby template on a spot, at the spot's origin; the spot finds it, hides
-    /// it and sends it in. The nursery step calls it after the spot's own children.
+    /// Puts a copy of the baby template (or of <paramref name="occupant"/>, the room's universe
+    /// occupant, at the baby's scale) on a spot, at the spot's origin; the spot finds it, hides it
+    /// and sends it in. The nursery step calls it after the spot's own children.
     /// </summary>
-    public BabyController AddBaby(Transform spot)
+    public BabyController AddBaby(Transform spot, GameObject? occupant = null)
     {
-        var go = EngineObject.Instantiate(Baby.gameObject, spot);
-        go.name = Baby.gameObject.name;
+        var go = EngineObject.Instantiate(occupant ?? Baby.gameObject, spot);
+        if (occupant is null) go.name = Baby.gameObject.name;
+        else go.transform.localScale = Baby.transform.localScale;
         go.transform.localPosition = System.Numerics.Vector3.Zero;
         return go.GetComponent<BabyController>()!;
     }

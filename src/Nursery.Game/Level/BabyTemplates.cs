@@ -30,8 +30,15 @@ public static class BabyTemplates
     /// <summary>Makes the set once per level build; asking again for the same build returns the same set.</summary>
     public static BabyTemplateSet Build(LevelContext ctx)
     {
+        foreach (var _ in Steps(ctx)) { }
+        return WorldState<Holder>.Current.Set!;
+    }
+
+    /// <summary><see cref="Build"/> in steps for the level's stepped build: the templates, then a room's parents at a time.</summary>
+    public static IEnumerable<string> Steps(LevelContext ctx)
+    {
         var state = WorldState<Holder>.Current;
-        if (state.Set is not null && ReferenceEquals(state.Context, ctx)) return state.Set;
+        if (state.Set is not null && ReferenceEquals(state.Context, ctx)) yield break;
         var holder = ModelKit.Pivot(ctx.Templates, "BabyTemplates", Vector3.Zero);
         var set = new BabyTemplateSet
         {
@@ -56,12 +63,16 @@ public static class BabyTemplates
             }
         }
 
+        yield return "children";
         for (int room = 0; room < ctx.RoomParts.Length; room++)
-            if (ctx.RoomParts[room] is { } parts) set.Parents[room] = FillParentList(parts);
+        {
+            if (ctx.RoomParts[room] is not { } parts) continue;
+            set.Parents[room] = FillParentList(parts);
+            yield return "parents of a room";
+        }
 
         state.Set = set;
         state.Context = ctx;
-        return set;
     }
 
     static RandomBabySkinManager BuildSkinManager(Transform root)

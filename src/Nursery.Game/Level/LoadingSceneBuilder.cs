@@ -9,10 +9,13 @@ namespace Nursery.Game.Level;
 
 /// <summary>
 /// Builds scene 0, the loading screen: a pastel background (a red-and-gold one for the China
-/// edition), a baby face over the title "Nursery", and the filling bar.
+/// edition), a baby face over the title "Nursery", and the filling bar. The picture stays over the
+/// level's first frame (<see cref="LoadingCurtain"/>).
 /// </summary>
 public sealed class LoadingSceneBuilder : ISceneBuilder
 {
+    public const string CanvasName = "LoadingCanvas";
+
     // layout, in canvas reference units (1920×1080, y down from the centre)
     static readonly Vector2 FacePosition = new(0f, -250f);
     const float FaceSize = 230f;
@@ -28,7 +31,9 @@ public sealed class LoadingSceneBuilder : ISceneBuilder
 
     public void Build(World world)
     {
-        var canvas = UIFactory.NewCanvas("LoadingCanvas");
+        var canvas = UIFactory.NewCanvas(CanvasName, LoadingCurtain.SortingOrder);
+        EngineObject.DontDestroyOnLoad(canvas.gameObject); // it stays over the level's first frame
+        canvas.gameObject.AddComponent<LoadingCurtain>();
         var t = canvas.transform;
         var bg = Background(t, "Background", Backdrop, Palette.Sky, Palette.Mint, Palette.Lemon, Palette.Lilac);
         var bgChina = Background(t, "BackgroundChina", BackdropChina, ChinaGold, ChinaGold, Palette.Peach, ChinaGold);

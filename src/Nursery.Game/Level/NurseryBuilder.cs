@@ -41,27 +41,51 @@ public static class NurseryBuilder
 
     public static void Build(LevelContext ctx)
     {
+        foreach (var _ in Steps(ctx)) { }
+    }
+
+    /// <summary>The build in steps for the level's stepped build: the templates, then a room at a time.</summary>
+    public static IEnumerable<string> Steps(LevelContext ctx)
+    {
         var templates = NurseryTemplates.Build(ctx.Templates);
         WorldState<Holder>.Current.Templates = templates;
+        yield return "nursery templates";
         BuildUniverseCribs(ctx);
+        yield return "universe cribs";
+        foreach (var step in BabyTemplates.Steps(ctx)) yield return step;
         var children = BabyTemplates.Build(ctx);
         for (int r = 0; r < ctx.RoomParts.Length; r++)
         {
             var parts = ctx.RoomParts[r];
             if (parts is null) continue;
             var places = Flags.LevelDesign ? parts.NewSpotPlaces : parts.SpotPlaces;
+            var dressing = UniverseRoom(ctx, r);
+            var occupant = dressing?.BabyPrefab;
             foreach (var place in places)
             {
-                BuildSpot(parts, place, templates);
-                children.AddBaby(place);
+                var spot = BuildSpot(parts, place, templates, dressing?.SpotLevelPrefab);
+                children.AddBaby(place, occupant);
+                spot.universeBabyPlaced = occupant is not null;
             }
             for (int k = 0; k < parts.TerrainBuyPoints.Length; k++) BuildTerrainPoint(parts.TerrainBuyPoints[k], templates);
             BuildMoneyStack(parts);
             AddItemSign(parts.BottleStationPlace, false);
             AddItemSign(parts.DiaperStationPlace, true);
+            yield return "nursery room";
         }
         AddSpendingAnimator(ctx, templates);
         if (IsFreshStart()) BuildPileOfCash(ctx.PileOfCashPlace);
+    }
+
+    /// <summary>
+    /// With universes on, the dressing of room <paramref name="room"/> in the universe the level is
+    /// dressed as (the spots get copies of its occupant and crib, as the spots would swap them in); null otherwise.
+    /// </summary>
+    static RoomData? UniverseRoom(LevelContext ctx, int room)
+    {
+        if (!Flags.NewEnvironments) return null;
+        var u = ctx.UniverseManager?.CurrentUniverse ?? ctx.Universe;
+        return u?.RoomAt(room);
     }
 
     /// <summary>With universes on, each room of the current universe gets its crib template.</summary>
@@ -79,11 +103,18 @@ public static class NurseryBuilder
 
     /// <summary>
     /// One spot on its place. Children, in this order: 0 the crib "SpotLevel", 1 "CashContainer",
-    /// 2 the buying point "BabyCreateSpot"; the spot's baby goes after them.
+    /// 2 the buying point "BabyCreateSpot"; the spot's baby goes after them. The crib is a copy
+    /// of <paramref name="universeCrib"/> when given (the universe's), else the scene's own.
     /// </summary>
-    public static BabySpotController BuildSpot(RoomParts parts, Transform place, NurseryTemplates templates)
+    public static BabySpotController BuildSpot(RoomParts parts, Transform place, NurseryTemplates templates, GameObject? universeCrib = null)
     {
-        CribModel.SceneCrib(place);
+        if (universeCrib is null) CribModel.SceneCrib(place);
+        else
+        {
+            var crib = EngineObject.Instantiate(universeCrib, place);
+            crib.name = BabySpotController.SpotLevelName;
+            crib.SetActive(true);
+        }
         ModelKit.Pivot(place, BabySpotController.CashContainerName, Vector3.Zero);
         BuildSpotPoint(place, templates);
         var spot = place.gameObject.AddComponent<BabySpotController>();

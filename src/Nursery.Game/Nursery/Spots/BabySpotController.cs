@@ -34,6 +34,8 @@ public sealed class BabySpotController : Behaviour, IRoomCashSpot
     public ISpotBaby? babyController;
     public GameObject? spot, babyCreateSpot;
     public bool isUnlocked;
+    /// <summary>The level builder put the room's universe occupant on the spot itself (nothing to swap at Awake).</summary>
+    public bool universeBabyPlaced;
     public Transform? assistantBotList;
     /// <summary>
     /// World points from the end of the arrival path to this spot, clear of the other cribs: the
@@ -94,7 +96,7 @@ public sealed class BabySpotController : Behaviour, IRoomCashSpot
 
     void ReplaceBabyByUniverse()
     {
-        if (!Flags.NewEnvironments || babyController is null) return;
+        if (!Flags.NewEnvironments || babyController is null || universeBabyPlaced) return;
         var data = NewUniverseManager.Instance?.GetRoom(RoomIndex);
         if (data?.BabyPrefab is null) return;
         var old = babyController.transform;
