@@ -39,6 +39,7 @@ public static class RunReport
                 ["p99_ms"] = Math.Round(startFrames.Percentile(99), 2),
                 ["max_ms"] = Math.Round(startFrames.Max, 2),
                 ["slowest_frame"] = startFrames.SlowestFrame,
+                ["max_after_first_ms"] = Math.Round(startFrames.MaxAfterFirst, 2),
             };
         }
         foreach (var (k, v) in game) report[k] = v;

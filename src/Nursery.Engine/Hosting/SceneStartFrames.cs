@@ -31,6 +31,8 @@ public sealed class SceneStartFrames
         Scene = scene;
         Count = 0;
         BuildFrameMs = -1;
+        MaxAfterFirst = 0;
+        _afterFirst = false;
         _buildFramePending = true;
     }
 
@@ -43,9 +45,21 @@ public sealed class SceneStartFrames
             _buildFramePending = false;
             return;
         }
-        if (Scene < 0 || Count >= _ms.Length) return;
+        if (Scene < 0) return;
+        if (_afterFirst) MaxAfterFirst = Math.Max(MaxAfterFirst, ms);
+        _afterFirst = true;
+        if (Count >= _ms.Length) return;
         _ms[Count++] = ms;
     }
+
+    bool _afterFirst;
+
+    /// <summary>
+    /// The slowest frame since the load but its first, however long the run went on (after a
+    /// level load the first frame is still under the loading picture: this is the slowest the
+    /// player saw), ms.
+    /// </summary>
+    public double MaxAfterFirst { get; private set; }
 
     public bool Full => Count >= _ms.Length;
 

@@ -22,6 +22,8 @@ public sealed class SceneStartFramesTests
         Assert.Equal(60, frames.Max);
         Assert.Equal(1, frames.SlowestFrame);
         Assert.Equal(60, frames.Percentile(99));
+        // the slowest after the first goes on past the recorded ones
+        Assert.Equal(999, frames.MaxAfterFirst);
 
         // the next load starts afresh
         frames.SceneLoaded(0);
@@ -29,5 +31,6 @@ public sealed class SceneStartFramesTests
         Assert.Equal(-1, frames.BuildFrameMs);
         Assert.Equal(-1, frames.SlowestFrame);
         Assert.Equal(0, frames.Percentile(99));
+        Assert.Equal(0, frames.MaxAfterFirst);
     }
 }
