@@ -32,6 +32,8 @@ public sealed partial class SceneRenderer
         _activeBatches.Clear();
         _tCount = 0;
         var frustum = Frustum.From(view.ViewProjection);
+        // detail follows the pixels of the picture the scene is drawn into, not the window's
+        float pixelsPerUnit = view.PixelsPerUnitAtOne * SceneScale;
         var list = registry.renderers;
         for (int i = 0; i < list.Count; i++)
         {
@@ -42,7 +44,7 @@ public sealed partial class SceneRenderer
                 stats.Culled++;
                 continue;
             }
-            var mesh = LevelOfDetail(r.mesh, radius * view.PixelsPerUnitAtOne / MathF.Max(view.Depth(centre), 0.01f));
+            var mesh = LevelOfDetail(r.mesh, radius * pixelsPerUnit / MathF.Max(view.Depth(centre), 0.01f));
             if (mesh.indices.Length == 0) continue;
             var model = r.transform.localToWorldMatrix;
             bool mirrored = Determinant3(model) < 0f;
