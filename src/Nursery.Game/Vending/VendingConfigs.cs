@@ -22,33 +22,12 @@ public static class VendingConfigs
 
     const int PriceCount = 8;
 
-    public static IncrementalConfig Speed() => new()
-    {
-        ID = SpeedId,
-        Text = "Vending_speed",
-        Desc = "Vending_speed_desc",
-        Icon = UpgradeIcons.Speed,
-        ABIcon = UpgradeIcons.SpeedAB,
-        IconColor = Color.Hex("#3DBE7A"),
-        PricesCurve = SpeedCurve,
-        Prices = SpeedCurve.Sample(PriceCount),
-        MinValue = 1f,
-        PercentPerLevel = 0.5f,
-    };
+    // all of a machine's levels are open from the start: they do not wait for rooms to be bought
+    public static IncrementalConfig Speed() => IncrementalConfigs.Make(SpeedId, "Vending_speed", UpgradeIcons.Speed, UpgradeIcons.SpeedAB,
+        Color.Hex("#3DBE7A"), 1f, 0.5f, SpeedCurve, PriceCount, sharedBetweenRooms: false);
 
-    public static IncrementalConfig Capacity() => new()
-    {
-        ID = CapacityId,
-        Text = "Vending_capacity",
-        Desc = "Vending_capacity_desc",
-        Icon = UpgradeIcons.Stack,
-        ABIcon = UpgradeIcons.StackAB,
-        IconColor = Color.Hex("#5AA9E6"),
-        PricesCurve = CapacityCurve,
-        Prices = CapacityCurve.Sample(PriceCount),
-        MinValue = 10f,
-        PercentPerLevel = 0.2f,
-    };
+    public static IncrementalConfig Capacity() => IncrementalConfigs.Make(CapacityId, "Vending_capacity", UpgradeIcons.Stack, UpgradeIcons.StackAB,
+        Color.Hex("#5AA9E6"), 10f, 0.2f, CapacityCurve, PriceCount, sharedBetweenRooms: false);
 
     static readonly PriceCurve SpeedCurve = new(new Vector2(0, 150), new Vector2(3, 700), new Vector2(7, 4000));
     static readonly PriceCurve CapacityCurve = new(new Vector2(0, 120), new Vector2(3, 600), new Vector2(7, 3500));

@@ -44,7 +44,9 @@ public static class IncrementalConfigs
         foreach (var id in AuthoredIds) Saves.GameProgress.Current.DeletePlain(Saves.SaveKeys.UpgradeLevel, id: id);
     }
 
-    static IncrementalConfig Make(string id, string titleKey, IconArt icon, IconArt abIcon, Color tint, float min, float percent, PriceCurve curve) => new()
+    /// <summary>An authored value: its description key is the title key + "_desc"; unless told otherwise its level cap grows with the rooms bought.</summary>
+    internal static IncrementalConfig Make(string id, string titleKey, IconArt icon, IconArt abIcon, Color tint, float min, float percent, PriceCurve curve,
+        int priceCount = PriceCount, bool sharedBetweenRooms = true) => new()
     {
         ID = id,
         Text = titleKey,
@@ -53,9 +55,9 @@ public static class IncrementalConfigs
         ABIcon = abIcon,
         IconColor = tint,
         PricesCurve = curve,
-        Prices = curve.Sample(PriceCount),
+        Prices = curve.Sample(priceCount),
         MinValue = min,
         PercentPerLevel = percent,
-        SharedBetweenRooms = true,
+        SharedBetweenRooms = sharedBetweenRooms,
     };
 }
