@@ -12,9 +12,6 @@ public static class FurnitureModels
 {
     static readonly Color[] ToyColors = { Palette.Coral, Palette.Sky, Palette.Lemon, Palette.Mint, Palette.Lilac, Palette.Pink };
 
-    static Transform Root(Transform parent, string name, Vector3 pos, float yaw) =>
-        ModelKit.Pivot(parent, name, pos, yaw == 0f ? null : new Vector3(0f, yaw, 0f));
-
     static void Block(Transform t, Vector3 centre, Vector3 size)
     {
         var c = t.gameObject.AddComponent<BoxCollider>();
@@ -25,7 +22,7 @@ public static class FurnitureModels
     /// <summary>A low wooden shelf with toys on two boards; 1.6 wide, 0.4 deep, 1.1 tall.</summary>
     public static Transform ToyShelf(Transform parent, Vector3 pos, float yaw, int seed = 0)
     {
-        var t = Root(parent, "ToyShelf", pos, yaw);
+        var t = ModelKit.Prop(parent, "ToyShelf", pos, yaw);
         var wood = Palette.Wood;
         ModelKit.Box(t, "Back", new Vector3(0f, 0.55f, 0.18f), new Vector3(1.6f, 1.1f, 0.04f), Palette.Cream);
         ModelKit.Box(t, "SideL", new Vector3(-0.78f, 0.55f, 0f), new Vector3(0.06f, 1.1f, 0.4f), wood);
@@ -54,7 +51,7 @@ public static class FurnitureModels
     /// <summary>A flat rectangular rug with a border.</summary>
     public static Transform Rug(Transform parent, Vector3 pos, Vector2 size, Color color, Color border, float yaw = 0f)
     {
-        var t = Root(parent, "Rug", pos, yaw);
+        var t = ModelKit.Prop(parent, "Rug", pos, yaw);
         ModelKit.Box(t, "Border", new Vector3(0f, 0.008f, 0f), new Vector3(size.X, 0.016f, size.Y), border);
         ModelKit.Part(t, "Field", MeshShape.Box, new Vector3(0f, 0.014f, 0f), new Vector3(size.X - 0.24f, 0.016f, size.Y - 0.24f),
             Palette.Mat(color, "dots", new Vector2(MathF.Round(size.X / 0.9f), MathF.Round(size.Y / 0.9f))));
@@ -64,7 +61,7 @@ public static class FurnitureModels
     /// <summary>A round rug.</summary>
     public static Transform RoundRug(Transform parent, Vector3 pos, float diameter, Color color, Color ring)
     {
-        var t = Root(parent, "RoundRug", pos, 0f);
+        var t = ModelKit.Prop(parent, "RoundRug", pos, 0f);
         ModelKit.Disc(t, "Ring", new Vector3(0f, 0.008f, 0f), diameter, 0.016f, ring);
         ModelKit.Disc(t, "Field", new Vector3(0f, 0.014f, 0f), diameter * 0.84f, 0.016f, color);
         ModelKit.Disc(t, "Heart", new Vector3(0f, 0.02f, 0f), diameter * 0.35f, 0.016f, ring);
@@ -74,8 +71,7 @@ public static class FurnitureModels
     /// <summary>A potted plant, about 1.1 tall.</summary>
     public static Transform Plant(Transform parent, Vector3 pos, float scale = 1f, Color? pot = null)
     {
-        var t = Root(parent, "Plant", pos, 0f);
-        t.localScale = new Vector3(scale);
+        var t = ModelKit.Prop(parent, "Plant", pos, scale: scale);
         ModelKit.Part(t, "Pot", MeshShape.Cylinder, new Vector3(0f, 0.22f, 0f), new Vector3(0.45f, 0.22f, 0.45f), pot ?? Palette.Coral, shadow: true);
         ModelKit.Disc(t, "Soil", new Vector3(0f, 0.445f, 0f), 0.4f, 0.02f, Palette.DarkWood);
         ModelKit.Part(t, "Leaves0", MeshShape.Sphere, new Vector3(0f, 0.78f, 0f), new Vector3(0.62f, 0.7f, 0.62f), Palette.Green);
@@ -88,7 +84,7 @@ public static class FurnitureModels
     /// <summary>A foam puzzle play mat of 3 × 3 tiles, each 0.6 across.</summary>
     public static Transform PlayMat(Transform parent, Vector3 pos, float yaw = 0f)
     {
-        var t = Root(parent, "PlayMat", pos, yaw);
+        var t = ModelKit.Prop(parent, "PlayMat", pos, yaw);
         for (int x = 0; x < 3; x++)
             for (int z = 0; z < 3; z++)
                 ModelKit.Box(t, "Tile" + (x * 3 + z), new Vector3((x - 1) * 0.6f, 0.015f, (z - 1) * 0.6f),
@@ -99,7 +95,7 @@ public static class FurnitureModels
     /// <summary>A pyramid of letter blocks.</summary>
     public static Transform ToyBlocks(Transform parent, Vector3 pos, float yaw = 0f)
     {
-        var t = Root(parent, "ToyBlocks", pos, yaw);
+        var t = ModelKit.Prop(parent, "ToyBlocks", pos, yaw);
         const float s = 0.26f;
         int n = 0;
         for (int row = 0; row < 3; row++)
@@ -113,7 +109,7 @@ public static class FurnitureModels
     /// <summary>A rocking horse about 0.9 tall, facing −z.</summary>
     public static Transform RockingHorse(Transform parent, Vector3 pos, float yaw, Color body)
     {
-        var t = Root(parent, "RockingHorse", pos, yaw);
+        var t = ModelKit.Prop(parent, "RockingHorse", pos, yaw);
         var wood = Palette.DarkWood;
         // each rocker is an arc of five short pieces, lowest in the middle
         for (int side = -1; side <= 1; side += 2)
@@ -145,7 +141,7 @@ public static class FurnitureModels
     /// <summary>A two-seat sofa for waiting parents, 2 wide, 0.9 deep.</summary>
     public static Transform Sofa(Transform parent, Vector3 pos, float yaw, Color cloth)
     {
-        var t = Root(parent, "Sofa", pos, yaw);
+        var t = ModelKit.Prop(parent, "Sofa", pos, yaw);
         var dark = Color.Lerp(cloth, Palette.Ink, 0.15f);
         ModelKit.Box(t, "Base", new Vector3(0f, 0.2f, 0f), new Vector3(2f, 0.3f, 0.9f), dark);
         ModelKit.Box(t, "SeatL", new Vector3(-0.45f, 0.41f, -0.05f), new Vector3(0.86f, 0.14f, 0.74f), cloth);
@@ -163,7 +159,7 @@ public static class FurnitureModels
     /// <summary>The reception desk of the first room: a rounded counter with a bell, a screen and a little sign.</summary>
     public static Transform ReceptionDesk(Transform parent, Vector3 pos, float yaw, Color front)
     {
-        var t = Root(parent, "ReceptionDesk", pos, yaw);
+        var t = ModelKit.Prop(parent, "ReceptionDesk", pos, yaw);
         ModelKit.Box(t, "Body", new Vector3(0f, 0.5f, 0f), new Vector3(2.2f, 1f, 0.7f), Palette.White);
         ModelKit.Box(t, "Front", new Vector3(0f, 0.5f, -0.36f), new Vector3(2.0f, 0.7f, 0.04f), front);
         ModelKit.Part(t, "EndL", MeshShape.Cylinder, new Vector3(-1.1f, 0.5f, 0f), new Vector3(0.7f, 0.5f, 0.7f), Palette.White);
@@ -181,7 +177,7 @@ public static class FurnitureModels
     /// <summary>A floor lamp with a glowing shade, 1.6 tall.</summary>
     public static Transform FloorLamp(Transform parent, Vector3 pos, Color shade)
     {
-        var t = Root(parent, "FloorLamp", pos, 0f);
+        var t = ModelKit.Prop(parent, "FloorLamp", pos, 0f);
         ModelKit.Disc(t, "Foot", new Vector3(0f, 0.02f, 0f), 0.36f, 0.04f, Palette.Slate);
         ModelKit.Part(t, "Pole", MeshShape.Cylinder, new Vector3(0f, 0.75f, 0f), new Vector3(0.05f, 0.73f, 0.05f), Palette.Slate);
         ModelKit.Part(t, "Bulb", MeshShape.Sphere, new Vector3(0f, 1.45f, 0f), new Vector3(0.18f, 0.18f, 0.18f), Palette.Glow(Palette.Lemon));
@@ -193,7 +189,7 @@ public static class FurnitureModels
     /// <summary>A teddy bear sitting on the floor.</summary>
     public static Transform Teddy(Transform parent, Vector3 pos, float yaw, Color fur)
     {
-        var t = Root(parent, "Teddy", pos, yaw);
+        var t = ModelKit.Prop(parent, "Teddy", pos, yaw);
         ModelKit.Part(t, "Body", MeshShape.Sphere, new Vector3(0f, 0.2f, 0f), new Vector3(0.36f, 0.4f, 0.32f), fur, shadow: true);
         ModelKit.Part(t, "Head", MeshShape.Sphere, new Vector3(0f, 0.5f, 0f), new Vector3(0.28f, 0.26f, 0.26f), fur);
         ModelKit.Part(t, "EarL", MeshShape.Sphere, new Vector3(-0.12f, 0.63f, 0f), new Vector3(0.1f, 0.1f, 0.06f), fur);

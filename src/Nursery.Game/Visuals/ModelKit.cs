@@ -38,6 +38,14 @@ public static class ModelKit
         return t;
     }
 
+    /// <summary>The root of a placed prop: a pivot turned <paramref name="yaw"/> degrees about y and scaled evenly.</summary>
+    public static Transform Prop(Transform parent, string name, Vector3 pos, float yaw = 0f, float scale = 1f)
+    {
+        var t = Pivot(parent, name, pos, yaw == 0f ? null : new Vector3(0f, yaw, 0f));
+        if (scale != 1f) t.localScale = new Vector3(scale);
+        return t;
+    }
+
     /// <summary>
     /// The pivot a character's parts hang from, built as the first child of <paramref name="parent"/>
     /// (so the character's own children keep their indices after it) with a blob shadow of

@@ -10,13 +10,10 @@ namespace Nursery.Game.Visuals;
 /// </summary>
 public static class WallDecorModels
 {
-    static Transform Root(Transform parent, string name, Vector3 pos, float yaw) =>
-        ModelKit.Pivot(parent, name, pos, yaw == 0f ? null : new Vector3(0f, yaw, 0f));
-
     /// <summary>A window with a sill and tied curtains; <paramref name="pos"/> is the centre of the glass.</summary>
     public static Transform Window(Transform parent, Vector3 pos, float yaw, Vector2 size, Color curtain)
     {
-        var t = Root(parent, "Window", pos, yaw);
+        var t = ModelKit.Prop(parent, "Window", pos, yaw);
         ModelKit.Box(t, "Frame", new Vector3(0f, 0f, -0.02f), new Vector3(size.X + 0.16f, size.Y + 0.16f, 0.05f), Palette.White);
         ModelKit.Part(t, "Glass", MeshShape.Box, new Vector3(0f, 0f, -0.05f), new Vector3(size.X, size.Y, 0.02f), Palette.Glow(Color.Lerp(Palette.Sky, Palette.White, 0.35f)));
         ModelKit.Box(t, "BarV", new Vector3(0f, 0f, -0.07f), new Vector3(0.05f, size.Y, 0.03f), Palette.White);
@@ -31,7 +28,7 @@ public static class WallDecorModels
     /// <summary>A framed picture: a sun over a hill, or a balloon, in pastel tones.</summary>
     public static Transform Picture(Transform parent, Vector3 pos, float yaw, Color sky, int motif)
     {
-        var t = Root(parent, "Picture", pos, yaw);
+        var t = ModelKit.Prop(parent, "Picture", pos, yaw);
         ModelKit.Box(t, "Frame", new Vector3(0f, 0f, -0.02f), new Vector3(0.8f, 0.62f, 0.04f), Palette.Wood);
         ModelKit.Box(t, "Canvas", new Vector3(0f, 0f, -0.045f), new Vector3(0.68f, 0.5f, 0.01f), sky);
         if (motif % 2 == 0)
@@ -50,7 +47,7 @@ public static class WallDecorModels
     /// <summary>A round wall clock.</summary>
     public static Transform Clock(Transform parent, Vector3 pos, float yaw, Color rim)
     {
-        var t = Root(parent, "Clock", pos, yaw);
+        var t = ModelKit.Prop(parent, "Clock", pos, yaw);
         ModelKit.Part(t, "Rim", MeshShape.Cylinder, new Vector3(0f, 0f, -0.03f), new Vector3(0.5f, 0.03f, 0.5f), rim, new Vector3(90f, 0f, 0f));
         ModelKit.Part(t, "Face", MeshShape.Cylinder, new Vector3(0f, 0f, -0.05f), new Vector3(0.42f, 0.01f, 0.42f), Palette.White, new Vector3(90f, 0f, 0f));
         ModelKit.Box(t, "Hour", new Vector3(0f, 0.06f, -0.065f), new Vector3(0.03f, 0.13f, 0.01f), Palette.Ink);
@@ -61,7 +58,7 @@ public static class WallDecorModels
     /// <summary>A string of pennant flags along a wall, from <paramref name="a"/> to <paramref name="b"/> (same height).</summary>
     public static Transform Bunting(Transform parent, Vector3 a, Vector3 b, float yaw, Color[] colors)
     {
-        var t = Root(parent, "Bunting", (a + b) * 0.5f, 0f);
+        var t = ModelKit.Prop(parent, "Bunting", (a + b) * 0.5f, 0f);
         var d = b - a;
         float len = d.Length();
         int n = Math.Max(2, (int)(len / 0.45f));
@@ -77,7 +74,7 @@ public static class WallDecorModels
     /// <summary>A small wall shelf with a few things on it.</summary>
     public static Transform WallShelf(Transform parent, Vector3 pos, float yaw, Color a, Color b)
     {
-        var t = Root(parent, "WallShelf", pos, yaw);
+        var t = ModelKit.Prop(parent, "WallShelf", pos, yaw);
         ModelKit.Box(t, "Board", new Vector3(0f, 0f, -0.12f), new Vector3(1f, 0.05f, 0.24f), Palette.Wood);
         ModelKit.Part(t, "Jar", MeshShape.Cylinder, new Vector3(-0.3f, 0.12f, -0.12f), new Vector3(0.14f, 0.1f, 0.14f), a);
         ModelKit.Part(t, "Duck", MeshShape.Sphere, new Vector3(0.05f, 0.1f, -0.12f), new Vector3(0.16f, 0.14f, 0.14f), Palette.Lemon);
@@ -89,7 +86,7 @@ public static class WallDecorModels
     /// <summary>A glowing wall lamp.</summary>
     public static Transform WallLamp(Transform parent, Vector3 pos, float yaw)
     {
-        var t = Root(parent, "WallLamp", pos, yaw);
+        var t = ModelKit.Prop(parent, "WallLamp", pos, yaw);
         ModelKit.Box(t, "Plate", new Vector3(0f, 0f, -0.02f), new Vector3(0.14f, 0.22f, 0.04f), Palette.Gold);
         ModelKit.Part(t, "Globe", MeshShape.Sphere, new Vector3(0f, 0.05f, -0.14f), new Vector3(0.22f, 0.22f, 0.22f), Palette.Glow(Palette.Lemon));
         return t;
@@ -98,7 +95,7 @@ public static class WallDecorModels
     /// <summary>A painted door casing around an opening: <paramref name="width"/> wide, <paramref name="height"/> tall, frame depth <paramref name="depth"/>.</summary>
     public static Transform DoorFrame(Transform parent, Vector3 foot, float yaw, float width, float height, float depth, Color color)
     {
-        var t = Root(parent, "DoorFrame", foot, yaw);
+        var t = ModelKit.Prop(parent, "DoorFrame", foot, yaw);
         ModelKit.Box(t, "JambL", new Vector3(-width * 0.5f - 0.06f, height * 0.5f, 0f), new Vector3(0.14f, height, depth), color);
         ModelKit.Box(t, "JambR", new Vector3(width * 0.5f + 0.06f, height * 0.5f, 0f), new Vector3(0.14f, height, depth), color);
         ModelKit.Box(t, "Head", new Vector3(0f, height + 0.07f, 0f), new Vector3(width + 0.26f, 0.14f, depth), color);
