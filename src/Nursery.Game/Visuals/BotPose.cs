@@ -18,7 +18,6 @@ public sealed class BotPose : Behaviour
     /// <summary>Her stack (found on her controller at the start): its anchor sways, its lists say how much she carries.</summary>
     public Transform? stackAnchor, stackMilk, stackDiaper;
 
-    const float StaggerDegrees = 4f;
     CarryMotion _carry;
 
     const float StepRate = 9f;
@@ -62,8 +61,7 @@ public sealed class BotPose : Behaviour
                 break;
         }
 
-        int carried = (stackMilk?.childCount ?? 0) + (stackDiaper?.childCount ?? 0);
-        sway += StaggerDegrees * _carry.Step(carried, transform, stackAnchor, Time.deltaTime, Time.time);
+        sway += _carry.Step(transform, stackAnchor, stackMilk, stackDiaper, Time.deltaTime, Time.time);
 
         hips.localPosition = new Vector3(0f, BotModel.HipHeight + bob, 0f);
         hips.localRotation = MathX.Euler(0f, 0f, sway);

@@ -15,20 +15,23 @@ public struct CarryMotion
     public const int SwayFrom = 5, TallStack = 20;
     const float HopHeight = 0.07f, HopStretch = 0.1f;
     const float StackSwayDegrees = 5f, SwayRate = 3.3f;
+    /// <summary>How far the body staggers to either side under a tall stack, in degrees.</summary>
+    public const float StaggerDegrees = 4f;
 
     float _hop;
     int _carried;
     bool _hopping, _swaying;
 
     /// <summary>
-    /// One frame with <paramref name="carried"/> items: hops <paramref name="body"/> (the model root,
-    /// at rest at its parent's origin and unit scale) and sways <paramref name="stack"/>; returns the
-    /// body's stagger, −1 to 1, for the pose to lean by.
+    /// One frame with what lies in the stack's two lists: hops <paramref name="body"/> (the model
+    /// root, at rest at its parent's origin and unit scale) and sways <paramref name="stack"/>;
+    /// returns the body's stagger in degrees, for the pose to lean by.
     /// </summary>
-    public float Step(int carried, Transform body, Transform? stack, float dt, float time)
+    public float Step(Transform body, Transform? stack, Transform? milk, Transform? diaper, float dt, float time)
     {
+        int carried = (milk?.childCount ?? 0) + (diaper?.childCount ?? 0);
         Hop(carried, body, dt);
-        return Sway(carried, stack, time);
+        return StaggerDegrees * Sway(carried, stack, time);
     }
 
     // a pick-up while still in the air does not start another hop

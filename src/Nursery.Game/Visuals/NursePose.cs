@@ -19,7 +19,6 @@ public sealed class NursePose : Behaviour
     /// <summary>Her stack (found on her controller at the start): its anchor sways, its lists say how much she carries.</summary>
     public Transform? stackAnchor, stackMilk, stackDiaper;
 
-    const float StaggerDegrees = 4f;
     CarryMotion _carry;
 
     const float StepRate = 10f;
@@ -63,8 +62,7 @@ public sealed class NursePose : Behaviour
         var pose = Evaluate(animator.animationSet, animator.time);
         if (animator.previousSet is { } previous && animator.blendWeight < 1f)
             pose = Angles.Lerp(Evaluate(previous, animator.previousTime), pose, animator.blendWeight);
-        int carried = (stackMilk?.childCount ?? 0) + (stackDiaper?.childCount ?? 0);
-        pose.Sway += StaggerDegrees * _carry.Step(carried, transform, stackAnchor, Time.deltaTime, Time.time);
+        pose.Sway += _carry.Step(transform, stackAnchor, stackMilk, stackDiaper, Time.deltaTime, Time.time);
 
         hips.localPosition = new Vector3(0f, NurseModel.HipHeight + pose.Bob, 0f);
         hips.localRotation = MathX.Euler(pose.Lean, 0f, pose.Sway);
