@@ -158,11 +158,7 @@ public sealed class ShopCanvas : Behaviour
             if (QuestText is not null) QuestText.text = SkinTexts.Objective(item);
             if (BonusText is not null) BonusText.text = SkinTexts.Bonus(item);
             if (NameText is not null) NameText.text = Localization.GetTranslation(item.displayName);
-            if (BonusIcon is not null)
-            {
-                BonusIcon.icon = BonusSprite(item.bonus);
-                (bonusBadge ?? BonusIcon.gameObject).SetActive(BonusIcon.icon is not null);
-            }
+            if (BonusIcon is not null) SkinTexts.ShowBonusIcon(BonusIcon, bonusBadge, BonusSprite(item.bonus));
             if (SelectText is not null)
                 SelectText.text = Localization.GetTranslation(!Inventory.IsItemUnlocked(item.id) ? "Locked"
                     : Inventory.CurrentItem == item ? "Equipped" : "Select");

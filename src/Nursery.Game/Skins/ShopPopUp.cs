@@ -29,11 +29,7 @@ public sealed class ShopPopUp : Behaviour
     public void Init(Item item, string? bonusSprite)
     {
         _item = item;
-        if (BonusIcon is not null)
-        {
-            BonusIcon.icon = bonusSprite;
-            (bonusBadge ?? BonusIcon.gameObject).SetActive(bonusSprite is not null);
-        }
+        if (BonusIcon is not null) SkinTexts.ShowBonusIcon(BonusIcon, bonusBadge, bonusSprite);
         if (SkinIcon is not null) SkinIcon.icon = item.icon;
         if (NameText is not null) NameText.text = Localization.GetTranslation(item.displayName);
         if (BonusText is not null) BonusText.text = SkinTexts.Bonus(item);

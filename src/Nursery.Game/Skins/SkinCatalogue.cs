@@ -46,7 +46,7 @@ public static class SkinCatalogue
     public static IReadOnlyList<UnlockableItemList> Groups { get; } = [Group(Everyday), Group(Costumes)];
 
     /// <summary>Every skin id (the saved keys' ids).</summary>
-    public static IEnumerable<string> Ids => Everyday.Concat(Costumes).Select(i => i.id);
+    public static IEnumerable<string> Ids => All.Select(i => i.id);
 
     /// <summary>Every skin, in shop order.</summary>
     public static IEnumerable<Item> All => Everyday.Concat(Costumes);

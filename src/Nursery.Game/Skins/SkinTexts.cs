@@ -1,4 +1,6 @@
 using System.Globalization;
+using Nursery.Engine;
+using Nursery.Engine.UI;
 using Nursery.Game.Frontend.Localization;
 using Nursery.Game.Nurse;
 
@@ -27,6 +29,13 @@ public static class SkinTexts
         if (!item.HasObjective) return "";
         int counter = Math.Min(InventoryManager.Counter(item.quest), item.objective);
         return Format("Quest" + N(item.quest), item.objective) + "\n " + N(counter) + "/" + N(item.objective);
+    }
+
+    /// <summary>Shows the bonus icon <paramref name="sprite"/>; with none, hides it with its badge (the icon itself when there is no badge).</summary>
+    public static void ShowBonusIcon(Image icon, GameObject? badge, string? sprite)
+    {
+        icon.icon = sprite;
+        (badge ?? icon.gameObject).SetActive(sprite is not null);
     }
 
     static string Format(string key, int value) =>
