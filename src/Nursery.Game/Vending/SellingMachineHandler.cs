@@ -137,7 +137,7 @@ public sealed class SellingMachineHandler : Behaviour, ICashMachine
         var nurse = NurseController.Instance;
         if (_generatedCash.Count == 0 || nurse is null) return;
         int room = nurse.inRoomIndex;
-        int amount = SellingRules.Pay(room, IncrementalManager.EarnedMoneyLevel, _generatedCash.Count, SellingRules.UniverseFactor);
+        int amount = SellingRules.Pay(room, IncrementalManager.EarnedMoneyLevel, _generatedCash.Count, UniverseMoneyFactor.Current);
         nurse.AddMoney(amount);
         foreach (var bill in _generatedCash)
         {

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Nursery.Game.Core;
 
 namespace Nursery.Game.Vending;
 
@@ -70,7 +69,4 @@ public static class SellingRules
 
     /// <summary>The catch-up runs only past the first levels: speed above level 1 or capacity at level 2 or more.</summary>
     public static bool CatchesUp(int speedLevel, int capacityLevel) => speedLevel > 1 || capacityLevel >= 2;
-
-    /// <summary>The universe's factor in force (the one all prices and pay go through).</summary>
-    public static int UniverseFactor => UniverseMoneyFactor.Current;
 }
