@@ -45,8 +45,7 @@ public sealed class NurseSkinChanger : Behaviour
     /// <summary>Takes the model she was built with as the model of skin <paramref name="id"/>.</summary>
     public void Adopt(string id, GameObject model, GameObject[] rollers)
     {
-        (model.GetComponent<SkinRollerFinder>() ?? model.AddComponent<SkinRollerFinder>()).rollers = rollers;
-        _built[id] = model;
+        Keep(id, model, rollers);
         _currentModel = model;
         WornId = id;
     }
@@ -97,9 +96,15 @@ public sealed class NurseSkinChanger : Behaviour
         if (_built.TryGetValue(item.id, out var model)) return model;
         var parts = NurseModel.Build(transform, animator, item.model);
         model = parts.Root.gameObject;
-        model.AddComponent<SkinRollerFinder>().rollers = parts.Rollers;
-        _built[item.id] = model;
+        Keep(item.id, model, parts.Rollers);
         return model;
+    }
+
+    // a built model is kept with its skates, for the next time she wears that skin
+    void Keep(string id, GameObject model, GameObject[] rollers)
+    {
+        (model.GetComponent<SkinRollerFinder>() ?? model.AddComponent<SkinRollerFinder>()).rollers = rollers;
+        _built[id] = model;
     }
 
     /// <summary>A model she no longer wears waits, hidden, in the wardrobe.</summary>
