@@ -8,7 +8,7 @@ namespace Nursery.Game.Frontend.Sound;
 /// </summary>
 public static class GameSoundLibrary
 {
-    static readonly ClipPreparation Clips = new(SoundRecipes.All.Concat(GameSoundRecipes.All));
+    static readonly ClipPreparation Clips = new(SoundLibrary.GameRecipes);
 
     /// <summary>True once every clip is synthesized.</summary>
     public static bool IsReady => Clips.IsReady;

@@ -39,9 +39,12 @@ public sealed class SoundLibrary
 
     private readonly Dictionary<string, SoundClip> _clips = new(StringComparer.Ordinal);
 
+    /// <summary>The recipes of every clip the game plays.</summary>
+    public static IEnumerable<SoundRecipe> GameRecipes => SoundRecipes.All.Concat(GameSoundRecipes.All);
+
     /// <summary>Builds every clip the game plays.</summary>
     public SoundLibrary()
-        : this(SoundRecipes.All.Concat(GameSoundRecipes.All))
+        : this(GameRecipes)
     {
     }
 
