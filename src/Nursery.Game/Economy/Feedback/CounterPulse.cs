@@ -28,11 +28,7 @@ public sealed class CounterPulse
     public float Step(bool rising, float dt)
     {
         if (IsBeating) _age += dt;
-        if (!IsBeating)
-        {
-            _age = BeatSeconds;
-            if (rising) _age = 0f;
-        }
+        if (!IsBeating) _age = rising ? 0f : BeatSeconds;
         return 1f + Amplitude * ScaleBounce.Pulse(_age / BeatSeconds);
     }
 }
