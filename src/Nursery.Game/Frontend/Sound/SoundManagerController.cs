@@ -133,7 +133,7 @@ public sealed class SoundManagerController : Behaviour
         int frame = Time.frameCount;
         if (_chimeFrame == frame) return;
         _chimeFrame = frame;
-        Output.Play(cashChimeClip, 1f, _chime.Next(Time.unscaledTime));
+        Output.Play(cashChimeClip, masterVolume, _chime.Next(Time.unscaledTime));
     }
 
     /// <summary>The nurse served a baby: it giggles.</summary>

@@ -40,6 +40,17 @@ public sealed class SoundManagerControllerTests
         Assert.Equal(new[] { clip }, w.Audio.Played);
     }
 
+    [Theory]
+    [MemberData(nameof(Operations))]
+    public void Each_operation_plays_at_the_master_volume(string operation, string clip)
+    {
+        var w = new FeedbackWorld().WithServices();
+        w.Sound.masterVolume = 0.4f;
+        Call(w.Sound, operation);
+        Assert.Equal(new[] { clip }, w.Audio.Played);
+        Assert.Equal(0.4f, w.Audio.Volumes[^1], 3);
+    }
+
     [Fact]
     public void Every_operation_of_the_manager_is_in_the_table()
     {
