@@ -3,6 +3,7 @@ using Nursery.Engine;
 using Nursery.Engine.Rendering;
 using Nursery.Engine.UI;
 using Nursery.Platform.Text;
+using Nursery.Platform.UI;
 using Raylib_cs;
 
 namespace Nursery.Platform.Rendering;
@@ -140,15 +141,8 @@ internal sealed class WorldLabelRenderer
         var tip = c + dir * (extent + room * 0.95f);
         var baseCentre = c + dir * (extent + room * 0.2f);
         var outline = label.outlineColor.a > 0.001f ? label.outlineColor : Nursery.Engine.Color.black;
-        Triangle(tip + dir * 2.5f, baseCentre + side * (room * 0.5f + 2.5f) - dir * 1.5f, baseCentre - side * (room * 0.5f + 2.5f) - dir * 1.5f, RenderColors.ToRaylib(outline));
-        Triangle(tip, baseCentre + side * (room * 0.5f), baseCentre - side * (room * 0.5f), RenderColors.ToRaylib(label.color));
-    }
-
-    // drawn in both windings: the 2D pass may cull one of them
-    static void Triangle(Vector2 a, Vector2 b, Vector2 c, Raylib_cs.Color color)
-    {
-        Raylib.DrawTriangle(a, b, c, color);
-        Raylib.DrawTriangle(a, c, b, color);
+        Shapes.Triangle(tip + dir * 2.5f, baseCentre + side * (room * 0.5f + 2.5f) - dir * 1.5f, baseCentre - side * (room * 0.5f + 2.5f) - dir * 1.5f, RenderColors.ToRaylib(outline));
+        Shapes.Triangle(tip, baseCentre + side * (room * 0.5f), baseCentre - side * (room * 0.5f), RenderColors.ToRaylib(label.color));
     }
 
     /// <summary>The labels lying in their object's plane, tested against the scene's depth.</summary>
