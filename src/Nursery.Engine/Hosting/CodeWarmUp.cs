@@ -17,24 +17,18 @@ public static class CodeWarmUp
 {
     static int _started;
 
-    /// <summary>The warm-up in flight or done; null before <see cref="Begin"/>.</summary>
-    public static Task? Running { get; private set; }
-
     /// <summary>Starts compiling every method of <paramref name="assemblies"/>; later calls change nothing.</summary>
     public static void Begin(IEnumerable<Assembly> assemblies)
     {
         ArgumentNullException.ThrowIfNull(assemblies);
         if (Interlocked.Exchange(ref _started, 1) != 0) return;
         var list = assemblies.ToArray();
-        var done = new TaskCompletionSource();
-        Running = done.Task;
         var thread = new Thread(() =>
         {
             long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
             int methods = 0;
             foreach (var a in list) methods += Compile(a);
             Log.Info($"code warm-up: {methods} methods compiled ahead in {System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds:F0} ms");
-            done.SetResult();
         })
         { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "code warm-up" };
         thread.Start();

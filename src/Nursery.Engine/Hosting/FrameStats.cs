@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Nursery.Engine.Hosting;
 
 /// <summary>Milliseconds per frame, kept for the run report (mean, p50, p99, max).</summary>
@@ -19,10 +21,13 @@ public sealed class FrameStats
 
     public double Max => _ms.Count == 0 ? 0 : _ms.Max();
 
-    public double Percentile(double p)
+    public double Percentile(double p) => PercentileOf(CollectionsMarshal.AsSpan(_ms), p);
+
+    /// <summary>The <paramref name="p"/>th percentile (nearest rank) of <paramref name="ms"/>, 0 when empty; the samples stay as they are.</summary>
+    public static double PercentileOf(ReadOnlySpan<double> ms, double p)
     {
-        if (_ms.Count == 0) return 0;
-        var sorted = _ms.ToArray();
+        if (ms.IsEmpty) return 0;
+        var sorted = ms.ToArray();
         Array.Sort(sorted);
         int i = (int)Math.Ceiling(p / 100.0 * sorted.Length) - 1;
         return sorted[Math.Clamp(i, 0, sorted.Length - 1)];

@@ -63,15 +63,8 @@ public sealed class SceneStartFrames
 
     public bool Full => Count >= _ms.Length;
 
-    public double Max
-    {
-        get
-        {
-            double max = 0;
-            for (int i = 0; i < Count; i++) max = Math.Max(max, _ms[i]);
-            return max;
-        }
-    }
+    /// <summary>The slowest recorded frame, ms (0 when none).</summary>
+    public double Max => SlowestFrame is int at and >= 0 ? _ms[at] : 0;
 
     /// <summary>The index of the slowest recorded frame (0 the first frame after the build); -1 when none.</summary>
     public int SlowestFrame
@@ -84,14 +77,7 @@ public sealed class SceneStartFrames
         }
     }
 
-    public double Percentile(double p)
-    {
-        if (Count == 0) return 0;
-        var sorted = _ms[..Count];
-        Array.Sort(sorted);
-        int i = (int)Math.Ceiling(p / 100.0 * sorted.Length) - 1;
-        return sorted[Math.Clamp(i, 0, sorted.Length - 1)];
-    }
+    public double Percentile(double p) => FrameStats.PercentileOf(Frames, p);
 
     /// <summary>The recorded frames, oldest first.</summary>
     public ReadOnlySpan<double> Frames => _ms.AsSpan(0, Count);

@@ -15,8 +15,8 @@ namespace Nursery.Engine.Rendering;
 /// </summary>
 public static class WorldLabelPlacement
 {
-    /// <summary>The result: where the text box goes, and the arrow's direction when its object is off screen.</summary>
-    public readonly record struct Spot(bool Visible, UIRect Box, bool OffScreen, Vector2 Arrow);
+    /// <summary>The result: where the text box goes, and the arrow's direction when its object is off screen (zero otherwise).</summary>
+    public readonly record struct Spot(bool Visible, UIRect Box, Vector2 Arrow);
 
     /// <summary>
     /// Places <paramref name="box"/>, the label's text box (window pixels) at its object's projected
@@ -30,7 +30,6 @@ public static class WorldLabelPlacement
         if (behind) return default;
         bool off = !screen.Contains(anchor);
         if (off && keepOnScreen && !screen.Inflated(reach).Contains(anchor)) return default;
-        var target = anchor;
         if (keepOnScreen)
         {
             var inner = screen.Inflated(-(margin + (off ? arrowRoom : 0f)));
@@ -41,10 +40,10 @@ public static class WorldLabelPlacement
         var arrow = Vector2.Zero;
         if (keepOnScreen && off)
         {
-            var d = target - box.center;
+            var d = anchor - box.center;
             arrow = d.LengthSquared() > 1e-6f ? Vector2.Normalize(d) : Vector2.Zero;
         }
-        return new Spot(true, box, off, arrow);
+        return new Spot(true, box, arrow);
     }
 
     /// <summary>

@@ -118,7 +118,6 @@ public sealed class Canvas : Behaviour
     internal override void OnClonedInternal()
     {
         _copied = true;
-        _ui = null;
         _seenW = _seenH = -1;
         _ui = null;
         RegisterSeq = 0;

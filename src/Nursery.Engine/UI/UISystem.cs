@@ -128,10 +128,11 @@ public sealed class UISystem
             var rect = n.DrawRect;
             float scale = n.UnitScale * n.DrawScale;
             float rotation = n.Rect.rotation;
+            bool mirrored = n.Rect.isMirrored;
             if (g is not null)
-                into.Add(new UIDrawItem(g, rect, n.Alpha, scale, rotation, g.tintColor, n.Interactable, n.Rect.isMirrored));
+                into.Add(new UIDrawItem(g, rect, n.Alpha, scale, rotation, g.tintColor, n.Interactable, mirrored));
             if (s is { drawsItself: true })
-                into.Add(new UIDrawItem(s, rect, n.Alpha, scale, rotation, s.currentTint, n.Interactable && s.interactable, n.Rect.isMirrored));
+                into.Add(new UIDrawItem(s, rect, n.Alpha, scale, rotation, s.currentTint, n.Interactable && s.interactable, mirrored));
         }
     }
 

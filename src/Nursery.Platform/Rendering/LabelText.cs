@@ -20,14 +20,11 @@ internal sealed class LabelText
 
     public FontSet? Fonts { get; set; }
 
-    /// <summary>
-    /// The text's box at <paramref name="size"/> around <paramref name="anchor"/> as <see cref="Draw"/>
-    /// places it, and the share of its width left of the anchor.
-    /// </summary>
-    public UIRect Box(WorldLabel label, Vector2 anchor, float size, out float alignX)
+    /// <summary>The text's box at <paramref name="size"/> around <paramref name="anchor"/>, aligned on it as the label asks.</summary>
+    public UIRect Box(WorldLabel label, Vector2 anchor, float size)
     {
         string visual = TextShaper.ToVisual(label.text, out bool rtl);
-        alignX = AlignX(label, rtl);
+        float alignX = AlignX(label, rtl);
         var box = Measure(visual, size);
         return new UIRect(anchor.X - box.X * alignX, anchor.Y - box.Y * 0.5f, box.X, box.Y);
     }
@@ -40,19 +37,22 @@ internal sealed class LabelText
     };
 
     /// <summary>Draws with the line's vertical middle at <paramref name="anchor"/>.Y, aligned on it horizontally.</summary>
-    public void Draw(WorldLabel label, Vector2 anchor, float size, float outline)
+    public void Draw(WorldLabel label, Vector2 anchor, float size, float outline) =>
+        Draw(label, Box(label, anchor, size), size, outline);
+
+    /// <summary>Draws into <paramref name="box"/>, a <see cref="Box"/> of the label at <paramref name="size"/> (moved, not resized).</summary>
+    public void Draw(WorldLabel label, UIRect box, float size, float outline)
     {
         string visual = TextShaper.ToVisual(label.text, out bool rtl);
         float alignX = AlignX(label, rtl);
-        var box = Measure(visual, size);
-        var topLeft = new Vector2(anchor.X, anchor.Y - box.Y * 0.5f);
+        var topLeft = new Vector2(box.x + box.width * alignX, box.y);
         var oc = label.outlineColor;
         if (oc.a > 0.001f && outline >= 0.5f)
         {
             var outlineColor = RenderColors.ToRaylib(oc);
-            foreach (var d in OutlineDirections) Text(visual, topLeft + d * outline, size, outlineColor, alignX, box.X);
+            foreach (var d in OutlineDirections) Text(visual, topLeft + d * outline, size, outlineColor, alignX, box.width);
         }
-        Text(visual, topLeft, size, RenderColors.ToRaylib(label.color), alignX, box.X);
+        Text(visual, topLeft, size, RenderColors.ToRaylib(label.color), alignX, box.width);
     }
 
     Vector2 Measure(string visual, float size)

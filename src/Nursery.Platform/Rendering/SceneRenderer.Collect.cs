@@ -44,7 +44,8 @@ public sealed partial class SceneRenderer
                 stats.Culled++;
                 continue;
             }
-            var mesh = LevelOfDetail(r.mesh, radius * pixelsPerUnit / MathF.Max(view.Depth(centre), 0.01f));
+            float depth = view.Depth(centre);
+            var mesh = LevelOfDetail(r.mesh, radius * pixelsPerUnit / MathF.Max(depth, 0.01f));
             if (mesh.indices.Length == 0) continue;
             var model = r.transform.localToWorldMatrix;
             bool mirrored = Determinant3(model) < 0f;
@@ -55,7 +56,7 @@ public sealed partial class SceneRenderer
                 var c = m.color;
                 if (c.a <= 0.001f) continue;
                 var key = new BatchKey(mesh, s, m.texture, m.textureTiling, mirrored);
-                if (m.isTransparent) AddTransparent(key, model, m, r.outline, view.Depth(centre));
+                if (m.isTransparent) AddTransparent(key, model, m, r.outline, depth);
                 else
                 {
                     var batch = BatchFor(key);

@@ -3,6 +3,7 @@ using Nursery.Engine;
 using Nursery.Engine.Rendering;
 using Nursery.Engine.UI;
 using Nursery.Platform.Text;
+using Nursery.Platform.UI;
 using Raylib_cs;
 
 namespace Nursery.Platform.Rendering;
@@ -30,7 +31,6 @@ internal sealed class WorldLabelRenderer
 
     float[] _sortKey = new float[32];
     int[] _order = new int[32];
-    Vector2[] _pixel = new Vector2[32];
     float[] _size = new float[32];
     Vector2[] _arrow = new Vector2[32];
     UIRect[] _box = new UIRect[32];
@@ -83,7 +83,7 @@ internal sealed class WorldLabelRenderer
             }
             if (size < 3f || size > view.Height * 2f) continue;
             if (!keep && (behind || px.X < -view.Width || px.X > 2 * view.Width || px.Y < -size * 4 || px.Y > view.Height + size * 4)) continue;
-            var box = _text.Box(label, px, size, out float alignX);
+            var box = _text.Box(label, px, size);
             var spot = WorldLabelPlacement.Place(box, px, behind, keep, screen, EdgeMargin, size * ArrowShare, view.Height * KeptReachShare,
                 _keepOut.AsSpan(0, keepOuts));
             if (!spot.Visible) continue;
@@ -95,7 +95,6 @@ internal sealed class WorldLabelRenderer
             }
             _sortKey[n] = -depth;
             _order[n] = i;
-            _pixel[i] = new Vector2(placed.x + placed.width * alignX, placed.center.Y);
             _size[i] = size;
             _arrow[i] = spot.Arrow;
             _box[i] = placed;
@@ -127,7 +126,7 @@ internal sealed class WorldLabelRenderer
             int i = _order[k];
             var label = _labels![i];
             float size = _size[i];
-            _text.Draw(label, _pixel[i], size, size * label.outlineWidth);
+            _text.Draw(label, _box[i], size, size * label.outlineWidth);
             if (_arrow[i] != Vector2.Zero) DrawArrow(label, _box[i], _arrow[i], size * ArrowShare);
         }
     }
@@ -142,15 +141,8 @@ internal sealed class WorldLabelRenderer
         var tip = c + dir * (extent + room * 0.95f);
         var baseCentre = c + dir * (extent + room * 0.2f);
         var outline = label.outlineColor.a > 0.001f ? label.outlineColor : Nursery.Engine.Color.black;
-        Triangle(tip + dir * 2.5f, baseCentre + side * (room * 0.5f + 2.5f) - dir * 1.5f, baseCentre - side * (room * 0.5f + 2.5f) - dir * 1.5f, RenderColors.ToRaylib(outline));
-        Triangle(tip, baseCentre + side * (room * 0.5f), baseCentre - side * (room * 0.5f), RenderColors.ToRaylib(label.color));
-    }
-
-    // drawn in both windings: the 2D pass may cull one of them
-    static void Triangle(Vector2 a, Vector2 b, Vector2 c, Raylib_cs.Color color)
-    {
-        Raylib.DrawTriangle(a, b, c, color);
-        Raylib.DrawTriangle(a, c, b, color);
+        Shapes.Triangle(tip + dir * 2.5f, baseCentre + side * (room * 0.5f + 2.5f) - dir * 1.5f, baseCentre - side * (room * 0.5f + 2.5f) - dir * 1.5f, RenderColors.ToRaylib(outline));
+        Shapes.Triangle(tip, baseCentre + side * (room * 0.5f), baseCentre - side * (room * 0.5f), RenderColors.ToRaylib(label.color));
     }
 
     /// <summary>The labels lying in their object's plane, tested against the scene's depth.</summary>
@@ -196,7 +188,6 @@ internal sealed class WorldLabelRenderer
         int n = Math.Max(count, _sortKey.Length * 2);
         Array.Resize(ref _sortKey, n);
         Array.Resize(ref _order, n);
-        Array.Resize(ref _pixel, n);
         Array.Resize(ref _size, n);
         Array.Resize(ref _arrow, n);
         Array.Resize(ref _box, n);

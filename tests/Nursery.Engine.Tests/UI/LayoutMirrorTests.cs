@@ -9,14 +9,6 @@ public class LayoutMirrorTests
     const float CanvasWidth = 1920f;
     readonly UIFixture _f = new();
 
-    static void AssertRect(UIRect expected, UIRect actual)
-    {
-        Assert.Equal(expected.x, actual.x, 3);
-        Assert.Equal(expected.y, actual.y, 3);
-        Assert.Equal(expected.width, actual.width, 3);
-        Assert.Equal(expected.height, actual.height, 3);
-    }
-
     static UIRect Reflected(UIRect r) => new(CanvasWidth - r.xMax, r.y, r.width, r.height);
 
     [Theory]
@@ -41,16 +33,16 @@ public class LayoutMirrorTests
 
         _f.UI.mirrorLayout = true;
         Assert.True(child.isMirrored);
-        AssertRect(Reflected(panelRect), panel.GetCanvasRect());
-        AssertRect(Reflected(childRect), child.GetCanvasRect());
+        UIFixture.AssertRect(Reflected(panelRect), panel.GetCanvasRect());
+        UIFixture.AssertRect(Reflected(childRect), child.GetCanvasRect());
         // what the builder wrote is kept
         Assert.Equal(new Vector2(minX, 0.5f), child.anchorMin);
         Assert.Equal(new Vector2(posX, 8f), child.anchoredPosition);
 
         _f.UI.mirrorLayout = false;
         Assert.False(child.isMirrored);
-        AssertRect(panelRect, panel.GetCanvasRect());
-        AssertRect(childRect, child.GetCanvasRect());
+        UIFixture.AssertRect(panelRect, panel.GetCanvasRect());
+        UIFixture.AssertRect(childRect, child.GetCanvasRect());
     }
 
     [Fact]
@@ -69,7 +61,7 @@ public class LayoutMirrorTests
         Assert.False(pad.isMirrored);
         Assert.False(key.isMirrored);
         // same offset from the mirrored panel's left edge, same key inside it
-        AssertRect(new UIRect(mirroredPanel.x + (written.x - 100f), written.y, written.width, written.height), pad.GetCanvasRect());
+        UIFixture.AssertRect(new UIRect(mirroredPanel.x + (written.x - 100f), written.y, written.width, written.height), pad.GetCanvasRect());
         Assert.Equal(keyWritten.x - written.x, key.GetCanvasRect().x - pad.GetCanvasRect().x, 3);
     }
 

@@ -7,14 +7,6 @@ public class RectTransformTests
 {
     readonly UIFixture _f = new();
 
-    static void AssertRect(UIRect expected, UIRect actual)
-    {
-        Assert.Equal(expected.x, actual.x, 3);
-        Assert.Equal(expected.y, actual.y, 3);
-        Assert.Equal(expected.width, actual.width, 3);
-        Assert.Equal(expected.height, actual.height, 3);
-    }
-
     [Theory]
     // anchor x, anchor y, pivot x, pivot y, pos x, pos y, w, h → rect on a 1920×1080 canvas
     [InlineData(0, 0, 0, 0, 10, 20, 100, 50, 10, 20)]          // top-left corner, y down
@@ -26,7 +18,7 @@ public class RectTransformTests
         var c = _f.Canvas();
         var rt = UIFactory.NewRect("r", c.transform);
         rt.Place(new Vector2(ax, ay), new Vector2(px, py), new Vector2(x, y), new Vector2(w, h));
-        AssertRect(new UIRect(ex, ey, w, h), rt.GetCanvasRect());
+        UIFixture.AssertRect(new UIRect(ex, ey, w, h), rt.GetCanvasRect());
     }
 
     [Fact]
@@ -34,11 +26,11 @@ public class RectTransformTests
     {
         var c = _f.Canvas();
         var panel = UIFactory.NewRect("panel", c.transform).Stretch(100, 50, 100, 50);
-        AssertRect(new UIRect(100, 50, 1720, 980), panel.GetCanvasRect());
+        UIFixture.AssertRect(new UIRect(100, 50, 1720, 980), panel.GetCanvasRect());
 
         var child = UIFactory.NewRect("child", panel.transform);
         child.Place(new Vector2(1, 0), new Vector2(-20, 20), new Vector2(40, 40));
-        AssertRect(new UIRect(1760, 70, 40, 40), child.GetCanvasRect()); // pivot on its right edge
+        UIFixture.AssertRect(new UIRect(1760, 70, 40, 40), child.GetCanvasRect()); // pivot on its right edge
     }
 
     [Fact]
@@ -48,7 +40,7 @@ public class RectTransformTests
         var c = _f.Canvas();
         var rt = UIFactory.NewRect("r", c.transform);
         rt.Place(Vector2.Zero, new Vector2(300, 150), new Vector2(600, 300));
-        AssertRect(new UIRect(200, 100, 400, 200), rt.GetScreenRect());
+        UIFixture.AssertRect(new UIRect(200, 100, 400, 200), rt.GetScreenRect());
 
         // a wide window: matching the height keeps the layout's height
         _f.Input.SetScreenSize(2160, 540);
@@ -66,11 +58,11 @@ public class RectTransformTests
         var parent = UIFactory.NewRect("p", c.transform);
         parent.Place(Vector2.Zero, Vector2.Zero, new Vector2(100, 100), new Vector2(200, 100));
         parent.transform.localScale = new Vector3(2, 1, 1);
-        AssertRect(new UIRect(100, 100, 400, 100), parent.GetCanvasRect());
+        UIFixture.AssertRect(new UIRect(100, 100, 400, 100), parent.GetCanvasRect());
 
         var child = UIFactory.NewRect("c", parent.transform);
         child.Place(Vector2.Zero, Vector2.Zero, new Vector2(10, 10), new Vector2(20, 20));
-        AssertRect(new UIRect(120, 110, 40, 20), child.GetCanvasRect());
+        UIFixture.AssertRect(new UIRect(120, 110, 40, 20), child.GetCanvasRect());
     }
 
     [Fact]
@@ -110,7 +102,7 @@ public class RectTransformTests
         b.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(50, 50));
         b.position = new Vector2(300, 400);
         Assert.Equal(new Vector2(300, 400), b.position);
-        AssertRect(new UIRect(275, 375, 50, 50), b.GetCanvasRect());
+        UIFixture.AssertRect(new UIRect(275, 375, 50, 50), b.GetCanvasRect());
     }
 
     [Theory]

@@ -16,6 +16,15 @@ internal sealed class UIFixture
         World.Input.SetScreenSize(width, height);
     }
 
+    /// <summary>Rects equal to three decimals (layout works in floats).</summary>
+    public static void AssertRect(UIRect expected, UIRect actual)
+    {
+        Assert.Equal(expected.x, actual.x, 3);
+        Assert.Equal(expected.y, actual.y, 3);
+        Assert.Equal(expected.width, actual.width, 3);
+        Assert.Equal(expected.height, actual.height, 3);
+    }
+
     public InputState Input => World.Input;
     public UISystem UI => UISystem.For(World);
 
