@@ -16,6 +16,8 @@ public sealed class GeneralUpgradeBuyer
     public const int FingerId = 43;
 
     readonly TapFinger _finger = new(FingerId);
+    // the open popup's buttons, gathered again at each look (it is asked every frame on the pad)
+    readonly List<IncrementalButton> _buttons = new();
 
     /// <summary>Upgrade buttons tapped so far.</summary>
     public int Taps { get; private set; }
@@ -49,7 +51,9 @@ public sealed class GeneralUpgradeBuyer
     public bool TryTap(InputState input, NurseController nurse, int limit = int.MaxValue)
     {
         if (!_finger.CanPress(input) || nurse.generalUpgradePop is not { activeInHierarchy: true } pop) return false;
-        foreach (var button in pop.GetComponentsInChildren<IncrementalButton>())
+        _buttons.Clear();
+        pop.GetComponentsInChildren(_buttons);
+        foreach (var button in _buttons)
         {
             if (button.Config is not { } config || button.InRVState || !CashAffordable(config) || config.UpgradeCost() > limit) continue;
             if (button.Button is not { } b || !b.IsInteractable()) continue;
