@@ -23,7 +23,7 @@ public sealed class GeneralUpgradeBuyer
     public int Taps { get; private set; }
 
     /// <summary>The next level of <paramref name="config"/> is bought with cash (not by video) and the wallet covers it.</summary>
-    public static bool CashAffordable(IncrementalConfig config) => config.CanUpgrade() && config.CurrentLevel % 3 != 2;
+    public static bool CashAffordable(IncrementalConfig config) => config.CanUpgrade() && !IncrementalButton.IsVideoLevel(config.CurrentLevel);
 
     /// <summary>Some value of the pad can be bought with cash now (for at most <paramref name="limit"/>).</summary>
     public static bool AnyCashAffordable(GeneralUpgradeVisual pad, int limit = int.MaxValue)
