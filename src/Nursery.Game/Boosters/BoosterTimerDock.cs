@@ -53,10 +53,6 @@ public sealed class BoosterTimerDock : Behaviour
         if (Fill is not null) Fill.fillAmount = FillFor(s, _initialSec);
     }
 
-    /// <summary>How much of the boost is used up: 1 − left / initial in floating point, within 0..1; 0 for a zero length.</summary>
-    public static float FillFor(int secondsLeft, int initialSeconds)
-    {
-        if (initialSeconds <= 0) return 0f;
-        return Math.Clamp(1f - (float)secondsLeft / initialSeconds, 0f, 1f);
-    }
+    /// <summary>How much of the boost is used up, within 0..1 (0 for a zero length): worked out as the x2 ring's.</summary>
+    public static float FillFor(int secondsLeft, int initialSeconds) => EarningX2Button.UsedFraction(secondsLeft, initialSeconds);
 }

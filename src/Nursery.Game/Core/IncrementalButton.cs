@@ -128,7 +128,7 @@ public sealed class IncrementalButton : Behaviour
             _shownCap = cap;
         }
 
-        _inRVState = AllowRV && level % 3 == 2 && belowCap;
+        _inRVState = AllowRV && IsVideoLevel(level) && belowCap;
         Show(RVDock, _inRVState);
         Show(NonRVDock, !_inRVState);
 
@@ -203,6 +203,9 @@ public sealed class IncrementalButton : Behaviour
         try { return string.Format(CultureInfo.InvariantCulture, format, FormatValue(config.Evaluate(0))); }
         catch (FormatException) { return format; }
     }
+
+    /// <summary>Every third level (2, 5, 8…) is bought by watching a rewarded video where videos are allowed.</summary>
+    public static bool IsVideoLevel(int level) => level % 3 == 2;
 
     static string FormatValue(float value) => value.ToString(CultureInfo.InvariantCulture);
 

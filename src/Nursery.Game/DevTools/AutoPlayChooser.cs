@@ -219,6 +219,9 @@ public static class AutoPlayChooser
     static int Needs(CreateRoomController creator) =>
         (int)Math.Min(int.MaxValue, (long)AutoPlayScene.PriceOf(creator) + NextUniverseReserve(creator));
 
+    /// <summary>The cash a buying point needs now: what is left to pay, and beyond a room creator's the reserve.</summary>
+    public static int CashNeeded(Component point) => point is CreateRoomController creator ? Needs(creator) : AutoPlayScene.PriceOf(point);
+
     /// <summary>While saving for a room, the most a plate or a general upgrade may cost.</summary>
     public static int SideLimit(int cash, int saving) => saving > 0 ? Math.Min(cash, saving / SideShare) : cash;
 

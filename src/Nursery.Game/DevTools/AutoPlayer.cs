@@ -197,7 +197,7 @@ public sealed class AutoPlayer : Behaviour
                 return n.carryCount > 0;
             case AutoPlayGoalKind.Buy:
                 // on the way and on the point, until it is paid: bills that turn up meanwhile wait
-                return AutoPlayScene.PriceOf(_goal.Target!) + (_goal.Target is Rooms.CreateRoomController c ? AutoPlayChooser.NextUniverseReserve(c) : 0) <= n.cash;
+                return AutoPlayChooser.CashNeeded(_goal.Target!) <= n.cash;
             case AutoPlayGoalKind.Upgrade:
                 return _goal.Target is General.GeneralUpgradeVisual pad && GeneralUpgradeBuyer.AnyCashAffordable(pad, UpgradeLimit(n));
             default:

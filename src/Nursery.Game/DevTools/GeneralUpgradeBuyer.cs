@@ -16,18 +16,21 @@ public sealed class GeneralUpgradeBuyer
     public const int FingerId = 43;
 
     readonly TapFinger _finger = new(FingerId);
+    // the open popup's buttons, gathered again at each look (it is asked every frame on the pad)
+    readonly List<IncrementalButton> _buttons = new();
 
     /// <summary>Upgrade buttons tapped so far.</summary>
     public int Taps { get; private set; }
 
-    /// <summary>The next level of <paramref name="config"/> is bought with cash (not by video) and the wallet covers it.</summary>
-    public static bool CashAffordable(IncrementalConfig config) => config.CanUpgrade() && config.CurrentLevel % 3 != 2;
+    /// <summary>The next level of <paramref name="config"/> is bought with cash (not by video), the wallet covers it and it costs at most <paramref name="limit"/>.</summary>
+    public static bool CashAffordable(IncrementalConfig config, int limit = int.MaxValue) =>
+        config.CanUpgrade() && !IncrementalButton.IsVideoLevel(config.CurrentLevel) && config.UpgradeCost() <= limit;
 
     /// <summary>Some value of the pad can be bought with cash now (for at most <paramref name="limit"/>).</summary>
     public static bool AnyCashAffordable(GeneralUpgradeVisual pad, int limit = int.MaxValue)
     {
         foreach (var config in pad.Configs)
-            if (config is not null && CashAffordable(config) && config.UpgradeCost() <= limit) return true;
+            if (config is not null && CashAffordable(config, limit)) return true;
         return false;
     }
 
@@ -49,9 +52,11 @@ public sealed class GeneralUpgradeBuyer
     public bool TryTap(InputState input, NurseController nurse, int limit = int.MaxValue)
     {
         if (!_finger.CanPress(input) || nurse.generalUpgradePop is not { activeInHierarchy: true } pop) return false;
-        foreach (var button in pop.GetComponentsInChildren<IncrementalButton>())
+        _buttons.Clear();
+        pop.GetComponentsInChildren(_buttons);
+        foreach (var button in _buttons)
         {
-            if (button.Config is not { } config || button.InRVState || !CashAffordable(config) || config.UpgradeCost() > limit) continue;
+            if (button.Config is not { } config || button.InRVState || !CashAffordable(config, limit)) continue;
             if (button.Button is not { } b || !b.IsInteractable()) continue;
             _finger.Tap(input, b);
             Taps++;

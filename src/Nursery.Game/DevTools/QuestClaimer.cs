@@ -37,18 +37,13 @@ public sealed class QuestClaimer
         var tables = pop.Tables;
         for (int slot = 1; slot <= QuestTables.Quests; slot++)
         {
-            var claim = pop.View(slot).questButton;
-            if (claim is null || !claim.gameObject.activeInHierarchy || !claim.IsInteractable() || !QuestSaves.IsReady(tables, slot)) continue;
+            if (TapFinger.Usable(pop.View(slot).questButton) is not { } claim || !QuestSaves.IsReady(tables, slot)) continue;
             Claims++;
             return claim;
         }
         return pop.exitButton is { } exit && exit.gameObject.activeInHierarchy ? exit : null;
     }
 
-    static Button? OpenButton(LevelUIController hud, DailyQuestPopController pop)
-    {
-        var button = hud.dailyTaksButton;
-        if (button is null || !button.gameObject.activeInHierarchy || !button.IsInteractable() || !pop.AnyReady()) return null;
-        return button;
-    }
+    static Button? OpenButton(LevelUIController hud, DailyQuestPopController pop) =>
+        TapFinger.Usable(hud.dailyTaksButton) is { } button && pop.AnyReady() ? button : null;
 }

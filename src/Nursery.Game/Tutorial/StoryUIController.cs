@@ -81,7 +81,7 @@ public sealed class StoryUIController : Behaviour
         for (int page = 1; page <= Pages; page++)
         {
             if (Page(page) is { } go) _hints[page - 1] = RoomController.FindBelow(go.transform, HintName)?.gameObject;
-            Show(Page(page), false);
+            Page(page)?.SetActive(false);
         }
     }
 
@@ -107,11 +107,11 @@ public sealed class StoryUIController : Behaviour
     void Run(int page, ref bool pending, ref float counter, float dt, NurseController nurse)
     {
         var go = Page(page);
-        Show(go, true);
+        go?.SetActive(true);
         counter += dt;
-        Show(_hints[page - 1], counter > time1);
+        _hints[page - 1]?.SetActive(counter > time1);
         if (!ShouldClose(counter, Pressed(), nurse.isMoving)) return;
-        Show(go, false);
+        go?.SetActive(false);
         pending = false;
         Close(page);
     }
@@ -149,7 +149,7 @@ public sealed class StoryUIController : Behaviour
                 return;
             case 3:
                 GameController.SetIsStory3();
-                Show(profileBtn, true);
+                profileBtn?.SetActive(true);
                 // the HUD's profile button opens the page (and the profile fills it)
                 if (profilePop is { activeSelf: false }) levelUIController?.OnProfileButton();
                 return;
@@ -169,9 +169,4 @@ public sealed class StoryUIController : Behaviour
     };
 
     static bool Showing(GameObject? go) => go is not null && go.activeSelf;
-
-    static void Show(GameObject? go, bool show)
-    {
-        if (go is not null && go.activeSelf != show) go.SetActive(show);
-    }
 }

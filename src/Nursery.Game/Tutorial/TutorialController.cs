@@ -88,27 +88,27 @@ public sealed class TutorialController : Behaviour
             GameController.SetTutoIndex(FinishedStep);
             return;
         }
-        Show(pileOfcash, false);
+        pileOfcash?.SetActive(false);
         if (tutorailIndex >= FinishedStep) return;
-        Show(firstCreateTerrain, false);
+        firstCreateTerrain?.SetActive(false);
         // steps 7 and 8: the room is left as laid out
         if (tutorailIndex >= 7) return;
 
         // steps 1 to 6: only what the step needs of the room shows. The first spot is left alone
         // once it may be bought: switching it off would stop the routine that sends its baby.
         for (int i = 0; i < TutorialSpots; i++)
-            if (i != FirstSpot || tutorailIndex == 1) Show(_spots[i]?.gameObject, false);
+            if (i != FirstSpot || tutorailIndex == 1) _spots[i]?.gameObject.SetActive(false);
         ShowRoomRest(false);
         if (roomController is not null) roomController.isInTutorialPhase = true;
         if (tutorailIndex == 1)
         {
-            Show(pileOfcash, true);
+            pileOfcash?.SetActive(true);
             return;
         }
-        Show(_spots[FirstSpot]?.gameObject, true);
+        _spots[FirstSpot]?.gameObject.SetActive(true);
         // the arrow of the step being waited on
-        if (tutorailIndex == 2) Show(firstBabyArrow, true);
-        else if (tutorailIndex == 4) Show(diaperArrow, true);
+        if (tutorailIndex == 2) firstBabyArrow?.SetActive(true);
+        else if (tutorailIndex == 4) diaperArrow?.SetActive(true);
     }
 
     void FindParts()
@@ -132,15 +132,15 @@ public sealed class TutorialController : Behaviour
         {
             case 1:
                 if (PileLeft() > 0) return;
-                Show(_spots[FirstSpot]?.gameObject, true);
-                Show(firstBabyArrow, true);
+                _spots[FirstSpot]?.gameObject.SetActive(true);
+                firstBabyArrow?.SetActive(true);
                 // bills on their way to her keep flying; an empty pile goes
-                if (pileOfcash is not null && pileOfcash.transform.childCount == 0) Show(pileOfcash, false);
+                if (pileOfcash is not null && pileOfcash.transform.childCount == 0) pileOfcash.SetActive(false);
                 Advance();
                 return;
             case 2:
                 if (_spots[FirstSpot] is not { isUnlocked: true }) return;
-                Show(firstBabyArrow, false);
+                firstBabyArrow?.SetActive(false);
                 Advance();
                 StartCoroutine(Later(BabyComing));
                 return;
@@ -152,12 +152,12 @@ public sealed class TutorialController : Behaviour
                     cam.lookAtFirstBabyNeedCounter = LookSeconds;
                     cam.lookAtDiaperPlaceCounter = LookSeconds;
                 }
-                Show(diaperArrow, true);
+                diaperArrow?.SetActive(true);
                 Advance();
                 return;
             case 4:
                 if (nurse?.carryDiaperList is not { childCount: > 0 }) return;
-                Show(diaperArrow, false);
+                diaperArrow?.SetActive(false);
                 Advance();
                 return;
             case 5:
@@ -170,22 +170,22 @@ public sealed class TutorialController : Behaviour
                 bool here = FirstBaby is { } b && b.gameObject.activeSelf;
                 if (here) { _firstBabySeen = true; return; }
                 if (!_firstBabySeen) return;
-                Show(firstBabyArrow, true);
+                firstBabyArrow?.SetActive(true);
                 Advance();
                 if (onboardingRework) nurse?.AddMoney(FirstParentGift);
                 return;
             case 7:
                 if (FirstBaby is not { isMovingTowardSpot: true }) return;
-                for (int i = 0; i < TutorialSpots; i++) Show(_spots[i]?.gameObject, true);
+                for (int i = 0; i < TutorialSpots; i++) _spots[i]?.gameObject.SetActive(true);
                 ShowRoomRest(true);
-                Show(firstBabyArrow, false);
+                firstBabyArrow?.SetActive(false);
                 Advance();
                 return;
             case 8:
                 for (int i = 0; i < TutorialSpots; i++)
                     if (_spots[i] is { isUnlocked: false }) return;
                 Advance();
-                Show(firstCreateTerrain, true);
+                firstCreateTerrain?.SetActive(true);
                 if (roomController is not null) roomController.isInTutorialPhase = false;
                 return;
         }
@@ -222,11 +222,11 @@ public sealed class TutorialController : Behaviour
     /// <summary>The milk station (and with the reworked look its companions), the diaper plate and the earnings-x2 button.</summary>
     void ShowRoomRest(bool show)
     {
-        Show(milkPlace, show);
+        milkPlace?.SetActive(show);
         if (visualRework)
-            foreach (var o in milkPlaceAOs) Show(o, show);
-        Show(diaperUpgradePlace, show);
-        Show(earningX2Button, show);
+            foreach (var o in milkPlaceAOs) o?.SetActive(show);
+        diaperUpgradePlace?.SetActive(show);
+        earningX2Button?.SetActive(show);
     }
 
     void Advance()
@@ -251,10 +251,5 @@ public sealed class TutorialController : Behaviour
     {
         nurseController?.ShowUIMessage(Localization.GetTranslation(MomIsComingKey));
         if (cameraController is not null) cameraController.lookAtFirstBabyComingCounter = LookSeconds;
-    }
-
-    static void Show(GameObject? go, bool show)
-    {
-        if (go is not null && go.activeSelf != show) go.SetActive(show);
     }
 }
