@@ -25,7 +25,9 @@ public static class Localization
     static string _deviceLanguageCode = DefaultLanguage;
     static string[] _languageCodes = [];
     static string[] _translationKeys = [];
-    static readonly HashSet<string> _keyLookup = new(StringComparer.Ordinal);
+    // replaced whole, never edited in place: a reader on another thread sees the old keys or the new
+    static HashSet<string> _keyLookup = new(StringComparer.Ordinal);
+    static readonly object InitGate = new();
     static LocalizationSet? _set;
     static LocalizationIO? _io;
     static LocalizationDebugger? _debugger;
@@ -121,8 +123,18 @@ public static class Localization
     /// </summary>
     public static void Initialize(LocalizationIO io, CultureInfo deviceCulture)
     {
+        lock (InitGate)
+        {
+            try { Start(io, deviceCulture); }
+            finally { _initialized = true; }
+        }
+    }
+
+    // the members it reaches find the service started on this thread (the gate is held) and
+    // other threads wait at the gate until it is
+    static void Start(LocalizationIO io, CultureInfo deviceCulture)
+    {
         if (_io is not null) _io.sheetChanged -= OnSheetChanged;
-        _initialized = true;
         _io = io;
         _languageCode = DefaultLanguage;
         _deviceLanguageCode = DefaultLanguage;
@@ -255,13 +267,16 @@ public static class Localization
         _set = null;
         _languageCodes = [];
         _translationKeys = [];
-        _keyLookup.Clear();
+        _keyLookup = new HashSet<string>(StringComparer.Ordinal);
     }
 
     static void EnsureInitialized()
     {
-        if (_initialized) return;
-        Initialize(LocalizationIO.FromDirectory(AssetPaths.Localization), DeviceLanguage.Current());
+        if (Volatile.Read(ref _initialized) || Monitor.IsEntered(InitGate)) return;
+        lock (InitGate)
+        {
+            if (!_initialized) Initialize(LocalizationIO.FromDirectory(AssetPaths.Localization), DeviceLanguage.Current());
+        }
     }
 
     static void OnSheetChanged()
@@ -278,8 +293,7 @@ public static class Localization
         _set = set;
         _languageCodes = codes;
         _translationKeys = keys;
-        _keyLookup.Clear();
-        foreach (var key in keys) _keyLookup.Add(key);
+        _keyLookup = new HashSet<string>(keys, StringComparer.Ordinal);
     }
 
     static string ResolveDeviceLanguage(CultureInfo culture)
