@@ -98,9 +98,7 @@ public sealed partial class UpgradeBabyUIController
     public void DoBotSpeedUpgrade()
     {
         if (botSpeedLevel >= speedBotMaxLvl) return;
-        // a damaged saved level was read clamped: the new level is written over it, not added to it
-        if (GameController.GetBabyBotSpeedLevel(roomIndex) == botSpeedLevel) GameController.AddBabyBotSpeedLevel(roomIndex, 1);
-        else GameController.SetBabyBotSpeedLevel(roomIndex, botSpeedLevel + 1);
+        RaiseSaved(botSpeedLevel, GameController.GetBabyBotSpeedLevel, GameController.AddBabyBotSpeedLevel, GameController.SetBabyBotSpeedLevel);
         botSpeedLevel++;
         Nurse?.RefreshRoom(roomIndex);
         Celebrate(SpeedMessageKey);
@@ -142,8 +140,7 @@ public sealed partial class UpgradeBabyUIController
     public void DoOfflineEarningsUpgrade()
     {
         if (offlineEarningsLevel >= offlineEarningsMaxLvl) return;
-        if (GameController.GetOfflineEarningsLevel(roomIndex) == offlineEarningsLevel) GameController.AddOfflineEarningsLevel(roomIndex, 1);
-        else GameController.SetOfflineEarningsLevel(roomIndex, offlineEarningsLevel + 1);
+        RaiseSaved(offlineEarningsLevel, GameController.GetOfflineEarningsLevel, GameController.AddOfflineEarningsLevel, GameController.SetOfflineEarningsLevel);
         offlineEarningsLevel++;
         Nurse?.RefreshRoom(roomIndex);
         Celebrate(OfflineMessageKey);
