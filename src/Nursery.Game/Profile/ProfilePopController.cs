@@ -37,7 +37,6 @@ public sealed class ProfilePopController : Behaviour
     public int childSpot, roomUnlocked, assistant, childSatisfied, vipService;
 
     bool _found;
-    readonly List<Transform> _rows = new();
 
     /// <summary>True while the popup is on screen.</summary>
     public bool IsShown => gameObject.activeInHierarchy;
@@ -59,8 +58,6 @@ public sealed class ProfilePopController : Behaviour
         assistantText ??= Content(AssistantsRow);
         childSatisfiedText ??= Content(ChildNeedRow);
         vipServiceText ??= Content(VipNeedRow);
-        foreach (var label in new[] { lifeTimeProfitText, childSpotText, roomUnlockedText, assistantText, childSatisfiedText, vipServiceText })
-            if (label?.transform.parent is { } row) _rows.Add(row);
     }
 
     UILabel? Content(string row) => FindBelow(transform, row)?.Find(ContentTextName)?.GetComponent<UILabel>();

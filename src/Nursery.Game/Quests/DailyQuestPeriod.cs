@@ -25,11 +25,7 @@ public static class DailyQuestPeriod
     /// <summary>The level-start check (the HUD calls it once, with the moment the level started).</summary>
     public static void CheckAtLevelStart(bool upgradesRework, bool skinShop, DateTime nowUtc)
     {
-        var state = Read(upgradesRework, nowUtc, out _);
-        if (state == PeriodState.Running) return;
-        Start(upgradesRework, nowUtc);
-        if (state == PeriodState.RanOut) GameController.AddDailyQuestIndex(1);
-        ClearProgress(skinShop);
+        if (!StartNextIfOver(upgradesRework, skinShop, nowUtc, out _)) return;
         if (GameController.GetDailyQuestIndex() > LevelStartCapAbove) GameController.SetDailyQuestIndex(LevelStartCap);
     }
 
@@ -39,13 +35,23 @@ public static class DailyQuestPeriod
     /// </summary>
     public static DateTime CheckOnOpening(QuestTables tables, bool upgradesRework, bool skinShop, DateTime nowUtc)
     {
-        var state = Read(upgradesRework, nowUtc, out var reset);
-        if (state == PeriodState.Running) return reset;
+        if (!StartNextIfOver(upgradesRework, skinShop, nowUtc, out var reset)) return reset;
+        if (GameController.GetDailyQuestIndex() >= tables.LastIndex) GameController.SetDailyQuestIndex(tables.LastIndex);
+        return reset;
+    }
+
+    /// <summary>
+    /// What both checks share: a missing or run-out period starts a new one (a run-out one moves
+    /// to the next set) and clears the progress. False while the period runs; the next reset either way.
+    /// </summary>
+    static bool StartNextIfOver(bool upgradesRework, bool skinShop, DateTime nowUtc, out DateTime reset)
+    {
+        var state = Read(upgradesRework, nowUtc, out reset);
+        if (state == PeriodState.Running) return false;
         reset = Start(upgradesRework, nowUtc);
         if (state == PeriodState.RanOut) GameController.AddDailyQuestIndex(1);
         ClearProgress(skinShop);
-        if (GameController.GetDailyQuestIndex() >= tables.LastIndex) GameController.SetDailyQuestIndex(tables.LastIndex);
-        return reset;
+        return true;
     }
 
     /// <summary>Clears the period's progress: the three counters and claims. Kept as they are while the skin shop counts them.</summary>

@@ -35,6 +35,9 @@ public sealed class RVAssistantObject : Behaviour
 
     public float NurseDuration => nurseDuration;
 
+    /// <summary>The work time a hire counts down: an unset duration works the default one.</summary>
+    float WorkDuration => nurseDuration > 0f ? nurseDuration : DefaultDuration;
+
     /// <summary>True while her bot works or walks home.</summary>
     public bool IsHired => nurseTimer > 0f || waitForNurseReturn;
 
@@ -67,7 +70,7 @@ public sealed class RVAssistantObject : Behaviour
         nurse.isRVReward = true;
         nurse.gameObject.SetActive(true);
         if (nurseMat is not null) nurse.SetSkin(nurseMat);
-        nurseTimer = nurseDuration > 0f ? nurseDuration : DefaultDuration;
+        nurseTimer = WorkDuration;
         if (chronoDisplay?.dial is { } dial) dial.SetActive(true);
         chronoDisplay?.ShowTime(1f);
         if (col is not null) col.enabled = false;
@@ -80,8 +83,7 @@ public sealed class RVAssistantObject : Behaviour
         {
             if (NestwickAdsManager.AdShowing) return;
             nurseTimer -= Time.deltaTime;
-            float duration = nurseDuration > 0f ? nurseDuration : DefaultDuration;
-            chronoDisplay?.ShowTime(nurseTimer / duration);
+            chronoDisplay?.ShowTime(nurseTimer / WorkDuration);
             if (nurseTimer > 0f) return;
             nurseTimer = 0f;
             if (chronoDisplay?.dial is { } dial) dial.SetActive(false);

@@ -43,7 +43,11 @@ public static class GeneralUpgradePopView
     static readonly Color Lock = new(0.95f, 0.96f, 0.98f, 0.55f);
 
     /// <summary>The two looks' colours and shapes.</summary>
-    sealed record Look(Color Panel, Color Card, Color Title, Color Buy, float PanelCorner, float CardCorner, bool Reworked);
+    sealed record Look(Color Panel, Color Card, Color Title, Color Buy, float PanelCorner, float CardCorner, bool Reworked)
+    {
+        /// <summary>The buy button's corner, shared by the veil and "MAX" over it: a pill in the reworked look.</summary>
+        public float BuyCorner => Reworked ? BuySize.Y * 0.5f : 12f;
+    }
 
     static readonly Look Classic = new(Palette.Cream, Palette.White, Palette.Wood, Palette.CashDark, 18f, 10f, false);
     static readonly Look Reworked = new(Palette.White, Color.Hex("#F3F0FB"), Palette.Lavender, Palette.UiPositive, 44f, 30f, true);
@@ -155,7 +159,7 @@ public static class GeneralUpgradePopView
     /// <summary>The buy button: price with a coin, or a video icon; a veil while it cannot be bought; "MAX" over all at the top.</summary>
     static void BuyButton(Transform card, IncrementalButton button, Look look)
     {
-        var buy = UIFactory.NewButton(card, "BuyButton", look.Buy, look.Reworked ? BuySize.Y * 0.5f : 12f);
+        var buy = UIFactory.NewButton(card, "BuyButton", look.Buy, look.BuyCorner);
         buy.rectTransform.Place(BottomCenter, BottomCenter, new Vector2(0f, -BuyBottom), BuySize);
         ((Image)buy.targetGraphic!).shadowColor = Shadow;
         button.Button = buy;
@@ -176,12 +180,12 @@ public static class GeneralUpgradePopView
         free.rectTransform.Stretch(86f, 0f, 18f, 0f);
         button.RVDock = video.gameObject;
 
-        var veil = UIFactory.NewPanel(b, "LockedView", Lock, look.Reworked ? BuySize.Y * 0.5f : 12f);
+        var veil = UIFactory.NewPanel(b, "LockedView", Lock, look.BuyCorner);
         veil.rectTransform.Stretch();
         veil.raycastTarget = false;
         button.LockedView = veil.gameObject;
 
-        var max = UIFactory.NewPanel(b, "MaxDock", Palette.Gold, look.Reworked ? BuySize.Y * 0.5f : 12f);
+        var max = UIFactory.NewPanel(b, "MaxDock", Palette.Gold, look.BuyCorner);
         max.rectTransform.Stretch();
         max.raycastTarget = false;
         var maxText = TextTranslation.NewLabel(max.transform, "MaxText", MaxKey, 44f, Palette.White);

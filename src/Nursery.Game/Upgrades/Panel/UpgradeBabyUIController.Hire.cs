@@ -73,9 +73,7 @@ public sealed partial class UpgradeBabyUIController
             ShortOfCash();
             return;
         }
-        // a damaged saved count was read clamped: the new count is written over it, not added to it
-        if (GameController.GetBabyBotAssistantCount(roomIndex) == hiredCount) GameController.AddBabyBotAssistantCount(roomIndex, 1);
-        else GameController.SetBabyBotAssistantCount(roomIndex, hiredCount + 1);
+        RaiseSaved(hiredCount, GameController.GetBabyBotAssistantCount, GameController.AddBabyBotAssistantCount, GameController.SetBabyBotAssistantCount);
         hiredCount++;
         Interstitial(HireInterstitial);
         if (_hireRows.Count > 0)

@@ -67,27 +67,8 @@ public sealed partial class UpgradeBabyUIController
 
     // ---- bot speed ----
 
-    public void OnBotSpeedUpgrade()
-    {
-        if (botSpeedLevel >= speedBotMaxLvl) return;
-        if (AssistantPanelPrices.IsVideoLevel(botSpeedLevel))
-        {
-            RequestVideo(OnBotSpeedRVDone, SpeedVideo);
-            return;
-        }
-        speedCost = AssistantPanelPrices.Level(roomIndex, botSpeedLevel);
-        if (TryPay(speedCost))
-        {
-            _speedButton?.Tint(PanelOfferButton.OnSale);
-            Interstitial(SpeedInterstitial);
-            DoBotSpeedUpgrade();
-        }
-        else
-        {
-            ShortOfCash();
-            _speedButton?.Tint(PanelOfferButton.ShortOfCash);
-        }
-    }
+    public void OnBotSpeedUpgrade() =>
+        BuyLevel(botSpeedLevel, speedBotMaxLvl, ref speedCost, _speedButton, OnBotSpeedRVDone, SpeedVideo, SpeedInterstitial, DoBotSpeedUpgrade);
 
     public void OnBotSpeedRVDone(bool watched)
     {
@@ -97,41 +78,17 @@ public sealed partial class UpgradeBabyUIController
 
     public void DoBotSpeedUpgrade()
     {
-        if (botSpeedLevel >= speedBotMaxLvl) return;
-        // a damaged saved level was read clamped: the new level is written over it, not added to it
-        if (GameController.GetBabyBotSpeedLevel(roomIndex) == botSpeedLevel) GameController.AddBabyBotSpeedLevel(roomIndex, 1);
-        else GameController.SetBabyBotSpeedLevel(roomIndex, botSpeedLevel + 1);
-        botSpeedLevel++;
-        Nurse?.RefreshRoom(roomIndex);
-        Celebrate(SpeedMessageKey);
-        GameController.AddCurrentQuest3(1);
+        if (!RaiseLevel(ref botSpeedLevel, speedBotMaxLvl, SpeedMessageKey,
+            GameController.GetBabyBotSpeedLevel, GameController.AddBabyBotSpeedLevel, GameController.SetBabyBotSpeedLevel)) return;
         FillSpeedRow();
         Track("ROOM " + RoomNumber + " UPGRADE ASSISTANT SPEED " + botSpeedLevel);
     }
 
     // ---- offline earnings ----
 
-    public void OnOfflineEarningsUpgrade()
-    {
-        if (offlineEarningsLevel >= offlineEarningsMaxLvl) return;
-        if (AssistantPanelPrices.IsVideoLevel(offlineEarningsLevel))
-        {
-            RequestVideo(OnOfflineEarningsDone, OfflineVideo);
-            return;
-        }
-        offlineEarningsCost = AssistantPanelPrices.Level(roomIndex, offlineEarningsLevel);
-        if (TryPay(offlineEarningsCost))
-        {
-            _offlineButton?.Tint(PanelOfferButton.OnSale);
-            Interstitial(OfflineInterstitial);
-            DoOfflineEarningsUpgrade();
-        }
-        else
-        {
-            ShortOfCash();
-            _offlineButton?.Tint(PanelOfferButton.ShortOfCash);
-        }
-    }
+    public void OnOfflineEarningsUpgrade() =>
+        BuyLevel(offlineEarningsLevel, offlineEarningsMaxLvl, ref offlineEarningsCost, _offlineButton,
+            OnOfflineEarningsDone, OfflineVideo, OfflineInterstitial, DoOfflineEarningsUpgrade);
 
     public void OnOfflineEarningsDone(bool watched)
     {
@@ -141,15 +98,55 @@ public sealed partial class UpgradeBabyUIController
 
     public void DoOfflineEarningsUpgrade()
     {
-        if (offlineEarningsLevel >= offlineEarningsMaxLvl) return;
-        if (GameController.GetOfflineEarningsLevel(roomIndex) == offlineEarningsLevel) GameController.AddOfflineEarningsLevel(roomIndex, 1);
-        else GameController.SetOfflineEarningsLevel(roomIndex, offlineEarningsLevel + 1);
-        offlineEarningsLevel++;
-        Nurse?.RefreshRoom(roomIndex);
-        Celebrate(OfflineMessageKey);
-        GameController.AddCurrentQuest3(1);
+        if (!RaiseLevel(ref offlineEarningsLevel, offlineEarningsMaxLvl, OfflineMessageKey,
+            GameController.GetOfflineEarningsLevel, GameController.AddOfflineEarningsLevel, GameController.SetOfflineEarningsLevel)) return;
         FillOfflineRow();
         Track("ROOM " + RoomNumber + " UPGRADE OFFLINE EARNINGS " + offlineEarningsLevel);
+    }
+
+    // ---- what both levels share ----
+
+    /// <summary>
+    /// A click on a level's offer: a video level asks for the video, any other is paid for now
+    /// (its price kept in <paramref name="cost"/>) and <paramref name="grant"/> raises it.
+    /// </summary>
+    void BuyLevel(int level, int max, ref int cost, PanelOfferButton? button,
+        Action<bool> videoDone, string video, string interstitial, Action grant)
+    {
+        if (level >= max) return;
+        if (AssistantPanelPrices.IsVideoLevel(level))
+        {
+            RequestVideo(videoDone, video);
+            return;
+        }
+        cost = AssistantPanelPrices.Level(roomIndex, level);
+        if (TryPay(cost))
+        {
+            button?.Tint(PanelOfferButton.OnSale);
+            Interstitial(interstitial);
+            grant();
+        }
+        else
+        {
+            ShortOfCash();
+            button?.Tint(PanelOfferButton.ShortOfCash);
+        }
+    }
+
+    /// <summary>
+    /// One level up, saved, for the room's bots: the big message, and a step of the upgrade
+    /// quest. False at the top level, where nothing changes.
+    /// </summary>
+    bool RaiseLevel(ref int level, int max, string messageKey,
+        Func<int, int> get, Action<int, int> add, Action<int, int> set)
+    {
+        if (level >= max) return false;
+        RaiseSaved(level, get, add, set);
+        level++;
+        Nurse?.RefreshRoom(roomIndex);
+        Celebrate(messageKey);
+        GameController.AddCurrentQuest3(1);
+        return true;
     }
 
     /// <summary>

@@ -242,6 +242,16 @@ public sealed partial class UpgradeBabyUIController : Behaviour, IAssistantUpgra
         SoundManagerController.Instance?.PlayClickSuccessSound();
     }
 
+    /// <summary>
+    /// The room's saved count one above <paramref name="shown"/>: added to when it holds what the
+    /// panel shows, written whole when a damaged one was read clamped.
+    /// </summary>
+    void RaiseSaved(int shown, Func<int, int> get, Action<int, int> add, Action<int, int> set)
+    {
+        if (get(roomIndex) == shown) add(roomIndex, 1);
+        else set(roomIndex, shown + 1);
+    }
+
     static void Interstitial(string placement) => NestwickAdsManager.Instance?.ShowInterstitial(null, false, placement);
 
     static void Track(string eventName) => TessalyCustomEventHandler.TrackCustomEvent(eventName);
