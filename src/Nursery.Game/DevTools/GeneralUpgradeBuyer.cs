@@ -13,7 +13,7 @@ namespace Nursery.Game.DevTools;
 /// </summary>
 public sealed class GeneralUpgradeBuyer
 {
-    public const int FingerId = 43;
+    public const int FingerId = 47;
 
     readonly TapFinger _finger = new(FingerId);
     // the open popup's buttons, gathered again at each look (it is asked every frame on the pad)

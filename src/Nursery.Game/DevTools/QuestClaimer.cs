@@ -13,7 +13,7 @@ namespace Nursery.Game.DevTools;
 /// </summary>
 public sealed class QuestClaimer
 {
-    public const int FingerId = 44;
+    public const int FingerId = 49;
     /// <summary>Seconds between taps (and between two looks at the quests while the popup is shut).</summary>
     public const float TapGap = 0.6f;
 

@@ -11,7 +11,7 @@ namespace Nursery.Game.DevTools;
 /// </summary>
 public sealed class TaxiTaker
 {
-    public const int FingerId = 43;
+    public const int FingerId = 48;
     /// <summary>Seconds the next-universe page shows before Go is tapped.</summary>
     public const float Patience = 1f;
 

@@ -43,4 +43,18 @@ public sealed class TapFingerTests
         }
         Assert.Equal(new[] { 4, 5, 6 }, looks);
     }
+
+    [Fact]
+    public void EveryAutoplayFingerHasItsOwnId()
+    {
+        // two tappers on one id would press and lift one touch between them
+        var ids = typeof(TapFinger).Assembly.GetTypes()
+            .Where(t => t.Namespace == typeof(TapFinger).Namespace)
+            .Select(t => t.GetField("FingerId", System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static))
+            .Where(f => f is { IsLiteral: true })
+            .Select(f => (int)f!.GetRawConstantValue()!)
+            .ToList();
+        Assert.True(ids.Count >= 8, $"found only {ids.Count} fingers");
+        Assert.Equal(ids.Count, ids.Distinct().Count());
+    }
 }
