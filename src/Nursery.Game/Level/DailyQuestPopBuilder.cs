@@ -233,18 +233,9 @@ public static class DailyQuestPopBuilder
     }
 
     /// <summary>The reworked quest button, matching the HUD's round side buttons.</summary>
-    static Button ReworkedButton(Transform canvas)
-    {
-        var button = UIFactory.NewButton(canvas, "AB_DailyTasksBtn", Palette.White, 32f);
-        button.gameObject.AddComponent<WorldLabelKeepOut>();   // world labels move clear of it
-        var face = (Image)button.targetGraphic!;
-        face.shadowColor = Shadow;
-        face.outlineColor = Palette.Gold;
-        face.outlineWidth = 5f;
-        button.rectTransform.Place(TopRight, HudBuilder.DailyTasksButtonPosition, new Vector2(HudBuilder.SideButtonSize, HudBuilder.SideButtonSize));
-        UIFactory.NewIcon(button.transform, "Icon", "clipboard").rectTransform.Stretch(16f, 16f, 16f, 16f);
-        return button;
-    }
+    static Button ReworkedButton(Transform canvas) =>
+        HudBuilder.SideButton(canvas, "AB_DailyTasksBtn", "clipboard", HudBuilder.DailyTasksButtonPosition, Palette.Gold,
+            iconTint: Color.white, iconInset: 16f);
 
     /// <summary>The red "!" on the button's corner: a quest is ready to claim.</summary>
     static GameObject NotifyBadge(Transform button)
