@@ -169,13 +169,9 @@ public static class DailyQuestPopBuilder
         icon.raycastTarget = false;
         icon.rectTransform.Stretch(14f, 14f, 14f, 14f);
 
-        var content = UIFactory.NewLabel(rt, "ContentText", "", 38f, Palette.UiText);
-        content.bold = true;
-        content.autoSize = true;
-        content.maxFontSize = 38f;
+        var content = UIFactory.NewFittedLabel(rt, "ContentText", "", 38f, Palette.UiText);
         content.minFontSize = 22f;
         content.wordWrap = true;
-        content.raycastTarget = false;
         content.alignment = TextAnchor.MiddleLeft;
         content.rectTransform.Place(TopLeft, new Vector2(170f, 18f), new Vector2(310f, 84f));
 
@@ -194,12 +190,8 @@ public static class DailyQuestPopBuilder
         face.outlineColor = Palette.White;
         face.outlineWidth = 4f;
         claim.rectTransform.Place(BottomRight, new Vector2(-24f, -18f), ClaimSize);
-        var caption = UIFactory.NewLabel(claim.transform, "Text", "", 40f, Palette.White);
-        caption.bold = true;
-        caption.autoSize = true;
-        caption.maxFontSize = 40f;
+        var caption = UIFactory.NewFittedLabel(claim.transform, "Text", "", 40f, Palette.White);
         caption.minFontSize = 22f;
-        caption.raycastTarget = false;
         caption.outlineColor = new Color(0f, 0f, 0f, 0.18f);
         caption.outlineWidth = 3f;
         caption.rectTransform.Stretch(14f, 0f, 14f, 0f);
@@ -272,11 +264,6 @@ public static class DailyQuestPopBuilder
         return holder.gameObject;
     }
 
-    static UILabel Translated(Transform parent, string name, string key, float size, Color color)
-    {
-        var label = UIFactory.NewLabel(parent, name, "", size, color);
-        label.bold = true;
-        label.raycastTarget = false;
-        return SdkUi.Translated(label, key);
-    }
+    static UILabel Translated(Transform parent, string name, string key, float size, Color color) =>
+        SdkUi.Translated(UIFactory.NewFittedLabel(parent, name, "", size, color), key);
 }

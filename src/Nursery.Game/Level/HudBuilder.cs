@@ -161,16 +161,12 @@ public static class HudBuilder
 
     static void Message(Transform root, string name, float size)
     {
-        var label = UIFactory.NewLabel(root, name, "", size, Palette.White);
+        var label = UIFactory.NewFittedLabel(root, name, "", size, Palette.White);
         // across the window inside its margins: a portrait window shrinks a long line to fit
         var rect = label.rectTransform.Place(new Vector2(0.5f, 0.5f), MessagePosition, new Vector2(0f, MessageHeight));
         rect.anchorMin = new Vector2(0f, 0.5f);
         rect.anchorMax = new Vector2(1f, 0.5f);
         rect.sizeDelta = new Vector2(-2f * MessageSideMargin, MessageHeight);
-        label.autoSize = true;
-        label.maxFontSize = size;
-        label.minFontSize = size * 0.5f;
-        label.bold = true;
         label.outlineColor = Palette.Rose;
         label.outlineWidth = 5f;
         label.shadowColor = new Color(0f, 0f, 0f, 0.25f);

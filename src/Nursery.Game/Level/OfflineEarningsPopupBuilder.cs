@@ -89,12 +89,8 @@ public static class OfflineEarningsPopupBuilder
         var coin = UIFactory.NewIcon(tile.transform, "Coin", "coin");
         coin.raycastTarget = false;
         coin.rectTransform.Place(LeftMiddle, LeftMiddle, new Vector2(22f, 0f), new Vector2(CoinSize, CoinSize));
-        var amount = UIFactory.NewLabel(tile.transform, "OfflineAmount", "0", 88f, Palette.CashDark);
-        amount.bold = true;
-        amount.autoSize = true;
-        amount.maxFontSize = 88f;
+        var amount = UIFactory.NewFittedLabel(tile.transform, "OfflineAmount", "0", 88f, Palette.CashDark);
         amount.minFontSize = 40f;
-        amount.raycastTarget = false;
         amount.rectTransform.Stretch(CoinSize + 36f, 8f, 40f, 8f);
         return amount;
     }

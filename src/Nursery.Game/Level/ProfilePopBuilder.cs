@@ -102,13 +102,9 @@ public static class ProfilePopBuilder
         name.alignment = TextAnchor.MiddleLeft;
         name.rectTransform.Place(LeftMiddle, LeftMiddle, new Vector2(BadgeSize + 34f, 0f), new Vector2(400f, RowSize.Y - 12f));
 
-        var value = UIFactory.NewLabel(row.transform, ProfilePopController.ContentTextName, "0", 46f, spec.Accent.Shade(-0.35f));
-        value.bold = true;
-        value.autoSize = true;
-        value.maxFontSize = 46f;
+        var value = UIFactory.NewFittedLabel(row.transform, ProfilePopController.ContentTextName, "0", 46f, spec.Accent.Shade(-0.35f));
         value.minFontSize = 24f;
         value.alignment = TextAnchor.MiddleRight;
-        value.raycastTarget = false;
         value.rectTransform.Place(RightMiddle, RightMiddle, new Vector2(-30f, 0f), new Vector2(250f, RowSize.Y - 12f));
     }
 }

@@ -89,10 +89,7 @@ public static class TaxiPopupBuilder
         icon.rectTransform.Stretch(14f, 14f, 14f, 14f);
         icon.raycastTarget = false;
 
-        universeName = UIFactory.NewLabel(ct, "UniverseName", "", 58f, Palette.UiText);
-        universeName.bold = true;
-        universeName.autoSize = true;
-        universeName.maxFontSize = 58f;
+        universeName = UIFactory.NewFittedLabel(ct, "UniverseName", "", 58f, Palette.UiText);
         universeName.minFontSize = 30f;
         universeName.rectTransform.Place(TopCenter, TopCenter, new Vector2(0f, NameTop), NameSize);
         return ct;
