@@ -212,25 +212,14 @@ public static class BoosterHudBuilder
     /// <summary>A wide rounded button on the card's lower edge with an optional icon and a translated caption.</summary>
     static Button Action(Transform root, string name, Color color, string? icon, string key, float y)
     {
-        var button = UIFactory.NewButton(root, name, color, ActionSize.Y * 0.5f);
-        var face = (Image)button.targetGraphic!;
-        face.shadowColor = Shadow;
-        face.shadowOffset = new Vector2(0f, 8f);
-        face.outlineColor = Palette.White;
-        face.outlineWidth = 5f;
-        button.rectTransform.Place(Center, new Vector2(0f, y), ActionSize);
+        var button = PopupButton.New(root, name, color, Center, new Vector2(0f, y), ActionSize);
         float left = 28f;
         if (icon is not null)
         {
-            var image = UIFactory.NewIcon(button.transform, "Icon", icon, Palette.White);
-            image.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(70f, 70f));
-            image.raycastTarget = false;
+            PopupButton.Icon(button, icon, 30f, 70f);
             left = 108f;
         }
-        var caption = TextTranslation.NewLabel(button.transform, "Caption", key, 50f, Palette.White);
-        caption.rectTransform.Stretch(left, 0f, 28f, 0f);
-        caption.outlineColor = color.Shade(-0.35f);
-        caption.outlineWidth = 3f;
+        PopupButton.Caption(button, key, 50f, color.Shade(-0.35f), left, 28f);
         return button;
     }
 }
