@@ -77,7 +77,6 @@ public static class BoosterHudBuilder
         face.outlineWidth = 5f;
         var video = UIFactory.NewIcon(button.transform, "Video", "video", Palette.Ink);
         video.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(72f, 72f));
-        video.raycastTarget = false;
         var caption = TextTranslation.NewLabel(button.transform, "Caption", X2Key, 40f, Palette.Ink);
         caption.rectTransform.Stretch(92f, 6f, 16f, 6f);
         x2.Button = button;
@@ -99,7 +98,6 @@ public static class BoosterHudBuilder
         fill.raycastTarget = false;
         var coin = UIFactory.NewIcon(dock.transform, "Coin", "coin");
         coin.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(64f, 64f));
-        coin.raycastTarget = false;
         var badge = UIFactory.NewLabel(dock.transform, "X2", "x2", 40f, Palette.CashDark);
         badge.bold = true;
         badge.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(78f, 0f), new Vector2(52f, 70f));
@@ -138,7 +136,6 @@ public static class BoosterHudBuilder
         tile.raycastTarget = false;
         var icon = UIFactory.NewIcon(tile.transform, "Icon", "skate", Palette.White);
         icon.rectTransform.Stretch(10f, 10f, 10f, 10f);
-        icon.raycastTarget = false;
         // the used-up share darkens the tile like a clock hand sweeping round
         var fill = UIFactory.NewPanel(tile.transform, "Fill", new Color(0f, 0f, 0f, 0.28f), 38f);
         fill.rectTransform.Stretch();
@@ -182,7 +179,6 @@ public static class BoosterHudBuilder
         tile.rectTransform.Place(TopCenter, TopCenter, new Vector2(0f, 148f), new Vector2(TileSize, TileSize));
         popup.Icon = UIFactory.NewIcon(tile.transform, "Icon", "gift", Palette.White);
         popup.Icon.rectTransform.Stretch(26f, 26f, 26f, 26f);
-        popup.Icon.raycastTarget = false;
 
         var description = UIFactory.NewFittedLabel(ct, "Description", "", 42f, Palette.UiText);
         description.wordWrap = true;

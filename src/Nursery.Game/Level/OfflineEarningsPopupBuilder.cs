@@ -87,7 +87,6 @@ public static class OfflineEarningsPopupBuilder
         tile.outlineWidth = 4f;
         tile.rectTransform.Place(TopCenter, TopCenter, new Vector2(0f, AmountTop), AmountSize);
         var coin = UIFactory.NewIcon(tile.transform, "Coin", "coin");
-        coin.raycastTarget = false;
         coin.rectTransform.Place(LeftMiddle, LeftMiddle, new Vector2(22f, 0f), new Vector2(CoinSize, CoinSize));
         var amount = UIFactory.NewFittedLabel(tile.transform, "OfflineAmount", "0", 88f, Palette.CashDark);
         amount.minFontSize = 40f;

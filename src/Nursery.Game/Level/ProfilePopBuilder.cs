@@ -95,7 +95,6 @@ public static class ProfilePopBuilder
         badge.raycastTarget = false;
         badge.rectTransform.Place(LeftMiddle, LeftMiddle, new Vector2(12f, 0f), new Vector2(BadgeSize, BadgeSize));
         var icon = UIFactory.NewIcon(badge.transform, "Icon", spec.Icon, Palette.White);
-        icon.raycastTarget = false;
         icon.rectTransform.Stretch(12f, 12f, 12f, 12f);
 
         var name = TextTranslation.NewLabel(row.transform, "Title", spec.Key, 38f, Palette.UiText);

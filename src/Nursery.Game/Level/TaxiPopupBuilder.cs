@@ -87,7 +87,6 @@ public static class TaxiPopupBuilder
         tile.rectTransform.Place(TopCenter, TopCenter, new Vector2(0f, TileTop), new Vector2(TileSize, TileSize));
         icon = UIFactory.NewIcon(tile.transform, "Icon", "globe", Palette.White);
         icon.rectTransform.Stretch(14f, 14f, 14f, 14f);
-        icon.raycastTarget = false;
 
         universeName = UIFactory.NewFittedLabel(ct, "UniverseName", "", 58f, Palette.UiText);
         universeName.minFontSize = 30f;
