@@ -77,7 +77,6 @@ public static class BoosterHudBuilder
         face.outlineWidth = 5f;
         var video = UIFactory.NewIcon(button.transform, "Video", "video", Palette.Ink);
         video.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(72f, 72f));
-        video.raycastTarget = false;
         var caption = TextTranslation.NewLabel(button.transform, "Caption", X2Key, 40f, Palette.Ink);
         caption.rectTransform.Stretch(92f, 6f, 16f, 6f);
         x2.Button = button;
@@ -99,7 +98,6 @@ public static class BoosterHudBuilder
         fill.raycastTarget = false;
         var coin = UIFactory.NewIcon(dock.transform, "Coin", "coin");
         coin.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(64f, 64f));
-        coin.raycastTarget = false;
         var badge = UIFactory.NewLabel(dock.transform, "X2", "x2", 40f, Palette.CashDark);
         badge.bold = true;
         badge.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(78f, 0f), new Vector2(52f, 70f));
@@ -138,7 +136,6 @@ public static class BoosterHudBuilder
         tile.raycastTarget = false;
         var icon = UIFactory.NewIcon(tile.transform, "Icon", "skate", Palette.White);
         icon.rectTransform.Stretch(10f, 10f, 10f, 10f);
-        icon.raycastTarget = false;
         // the used-up share darkens the tile like a clock hand sweeping round
         var fill = UIFactory.NewPanel(tile.transform, "Fill", new Color(0f, 0f, 0f, 0.28f), 38f);
         fill.rectTransform.Stretch();
@@ -182,7 +179,6 @@ public static class BoosterHudBuilder
         tile.rectTransform.Place(TopCenter, TopCenter, new Vector2(0f, 148f), new Vector2(TileSize, TileSize));
         popup.Icon = UIFactory.NewIcon(tile.transform, "Icon", "gift", Palette.White);
         popup.Icon.rectTransform.Stretch(26f, 26f, 26f, 26f);
-        popup.Icon.raycastTarget = false;
 
         var description = UIFactory.NewFittedLabel(ct, "Description", "", 42f, Palette.UiText);
         description.wordWrap = true;
@@ -212,25 +208,14 @@ public static class BoosterHudBuilder
     /// <summary>A wide rounded button on the card's lower edge with an optional icon and a translated caption.</summary>
     static Button Action(Transform root, string name, Color color, string? icon, string key, float y)
     {
-        var button = UIFactory.NewButton(root, name, color, ActionSize.Y * 0.5f);
-        var face = (Image)button.targetGraphic!;
-        face.shadowColor = Shadow;
-        face.shadowOffset = new Vector2(0f, 8f);
-        face.outlineColor = Palette.White;
-        face.outlineWidth = 5f;
-        button.rectTransform.Place(Center, new Vector2(0f, y), ActionSize);
+        var button = PopupButton.New(root, name, color, Center, new Vector2(0f, y), ActionSize);
         float left = 28f;
         if (icon is not null)
         {
-            var image = UIFactory.NewIcon(button.transform, "Icon", icon, Palette.White);
-            image.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(70f, 70f));
-            image.raycastTarget = false;
+            PopupButton.Icon(button, icon, 30f, 70f);
             left = 108f;
         }
-        var caption = TextTranslation.NewLabel(button.transform, "Caption", key, 50f, Palette.White);
-        caption.rectTransform.Stretch(left, 0f, 28f, 0f);
-        caption.outlineColor = color.Shade(-0.35f);
-        caption.outlineWidth = 3f;
+        PopupButton.Caption(button, key, 50f, color.Shade(-0.35f), left, 28f);
         return button;
     }
 }

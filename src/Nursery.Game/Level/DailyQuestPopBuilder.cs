@@ -110,7 +110,6 @@ public static class DailyQuestPopBuilder
         header.raycastTarget = false;
         header.rectTransform.Place(TopCenter, TopCenter, new Vector2(0f, HeaderTop), HeaderSize);
         var icon = UIFactory.NewIcon(header.transform, "Icon", "clipboard");
-        icon.raycastTarget = false;
         icon.rectTransform.Place(LeftMiddle, new Vector2(28f, 0f), new Vector2(76f, 76f));
         var title = Translated(header.transform, "Title", TitleKey, 54f, HeaderText);
         title.rectTransform.Stretch(120f, 4f, 120f, 4f);
@@ -124,7 +123,6 @@ public static class DailyQuestPopBuilder
         pill.raycastTarget = false;
         pill.rectTransform.Place(TopCenter, TopCenter, new Vector2(0f, TimerTop), TimerSize);
         var clock = UIFactory.NewIcon(pill.transform, "Clock", "clock");
-        clock.raycastTarget = false;
         clock.rectTransform.Place(LeftMiddle, new Vector2(12f, 0f), new Vector2(48f, 48f));
         var caption = Translated(pill.transform, "Caption", ResetInKey, 32f, Palette.Slate);
         caption.bold = false;
@@ -132,7 +130,6 @@ public static class DailyQuestPopBuilder
         caption.rectTransform.Place(LeftMiddle, new Vector2(70f, 0f), new Vector2(250f, 52f));
         var time = UIFactory.NewLabel(pill.transform, "Time", "", 36f, Palette.UiText);
         time.bold = true;
-        time.raycastTarget = false;
         time.alignment = TextAnchor.MiddleRight;
         time.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(-22f, 0f), new Vector2(140f, 52f));
         return time;
@@ -151,7 +148,6 @@ public static class DailyQuestPopBuilder
         done.outlineWidth = 3f;
         done.rectTransform.Stretch();
         var check = UIFactory.NewIcon(done.transform, "Check", "check", Palette.UiPositive);
-        check.raycastTarget = false;
         check.rectTransform.Place(Center, Vector2.Zero, new Vector2(110f, 110f));
 
         var row = UIFactory.NewPanel(slot.transform, "Container", Palette.Cream, 34f);
@@ -166,16 +162,11 @@ public static class DailyQuestPopBuilder
         tile.raycastTarget = false;
         tile.rectTransform.Place(LeftMiddle, new Vector2(24f, 0f), new Vector2(TileSize, TileSize));
         var icon = UIFactory.NewIcon(tile.transform, "Icon", iconId);
-        icon.raycastTarget = false;
         icon.rectTransform.Stretch(14f, 14f, 14f, 14f);
 
-        var content = UIFactory.NewLabel(rt, "ContentText", "", 38f, Palette.UiText);
-        content.bold = true;
-        content.autoSize = true;
-        content.maxFontSize = 38f;
+        var content = UIFactory.NewFittedLabel(rt, "ContentText", "", 38f, Palette.UiText);
         content.minFontSize = 22f;
         content.wordWrap = true;
-        content.raycastTarget = false;
         content.alignment = TextAnchor.MiddleLeft;
         content.rectTransform.Place(TopLeft, new Vector2(170f, 18f), new Vector2(310f, 84f));
 
@@ -184,7 +175,6 @@ public static class DailyQuestPopBuilder
         // the reward, over its claim button
         var earn = UIFactory.NewLabel(rt, "EarnText", "", 44f, Palette.CashDark);
         earn.bold = true;
-        earn.raycastTarget = false;
         earn.rectTransform.Place(TopRight, new Vector2(-24f, 14f), new Vector2(ClaimSize.X, 58f));
 
         var claim = UIFactory.NewButton(rt, "ClaimBtn", Palette.UiDisabled, ClaimSize.Y * 0.5f);
@@ -194,12 +184,8 @@ public static class DailyQuestPopBuilder
         face.outlineColor = Palette.White;
         face.outlineWidth = 4f;
         claim.rectTransform.Place(BottomRight, new Vector2(-24f, -18f), ClaimSize);
-        var caption = UIFactory.NewLabel(claim.transform, "Text", "", 40f, Palette.White);
-        caption.bold = true;
-        caption.autoSize = true;
-        caption.maxFontSize = 40f;
+        var caption = UIFactory.NewFittedLabel(claim.transform, "Text", "", 40f, Palette.White);
         caption.minFontSize = 22f;
-        caption.raycastTarget = false;
         caption.outlineColor = new Color(0f, 0f, 0f, 0.18f);
         caption.outlineWidth = 3f;
         caption.rectTransform.Stretch(14f, 0f, 14f, 0f);
@@ -233,18 +219,9 @@ public static class DailyQuestPopBuilder
     }
 
     /// <summary>The reworked quest button, matching the HUD's round side buttons.</summary>
-    static Button ReworkedButton(Transform canvas)
-    {
-        var button = UIFactory.NewButton(canvas, "AB_DailyTasksBtn", Palette.White, 32f);
-        button.gameObject.AddComponent<WorldLabelKeepOut>();   // world labels move clear of it
-        var face = (Image)button.targetGraphic!;
-        face.shadowColor = Shadow;
-        face.outlineColor = Palette.Gold;
-        face.outlineWidth = 5f;
-        button.rectTransform.Place(TopRight, HudBuilder.DailyTasksButtonPosition, new Vector2(HudBuilder.SideButtonSize, HudBuilder.SideButtonSize));
-        UIFactory.NewIcon(button.transform, "Icon", "clipboard").rectTransform.Stretch(16f, 16f, 16f, 16f);
-        return button;
-    }
+    static Button ReworkedButton(Transform canvas) =>
+        HudBuilder.SideButton(canvas, "AB_DailyTasksBtn", "clipboard", HudBuilder.DailyTasksButtonPosition, Palette.Gold,
+            iconTint: Color.white, iconInset: 16f);
 
     /// <summary>The red "!" on the button's corner: a quest is ready to claim.</summary>
     static GameObject NotifyBadge(Transform button)
@@ -256,7 +233,6 @@ public static class DailyQuestPopBuilder
         badge.rectTransform.Place(TopRight, Center, new Vector2(-8f, 8f), new Vector2(BadgeSize, BadgeSize));
         var mark = UIFactory.NewLabel(badge.transform, "Mark", "!", 32f, Palette.White);
         mark.bold = true;
-        mark.raycastTarget = false;
         mark.rectTransform.Stretch();
         badge.gameObject.SetActive(false);
         return badge.gameObject;
@@ -269,7 +245,6 @@ public static class DailyQuestPopBuilder
         var holder = UIFactory.NewRect("HandImage", canvas)
             .Place(TopRight, new Vector2(p.X - (HudBuilder.SideButtonSize - HandSize.X) * 0.5f + 12f, p.Y + HudBuilder.SideButtonSize + 6f), HandSize);
         var hand = UIFactory.NewIcon(holder.transform, "Icon", "hand");
-        hand.raycastTarget = false;
         hand.rectTransform.Stretch();
         // it bobs toward the button so the eye finds it
         var bob = holder.gameObject.AddComponent<HoverBob>();
@@ -281,11 +256,6 @@ public static class DailyQuestPopBuilder
         return holder.gameObject;
     }
 
-    static UILabel Translated(Transform parent, string name, string key, float size, Color color)
-    {
-        var label = UIFactory.NewLabel(parent, name, "", size, color);
-        label.bold = true;
-        label.raycastTarget = false;
-        return SdkUi.Translated(label, key);
-    }
+    static UILabel Translated(Transform parent, string name, string key, float size, Color color) =>
+        SdkUi.Translated(UIFactory.NewFittedLabel(parent, name, "", size, color), key);
 }

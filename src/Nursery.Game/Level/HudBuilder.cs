@@ -161,16 +161,12 @@ public static class HudBuilder
 
     static void Message(Transform root, string name, float size)
     {
-        var label = UIFactory.NewLabel(root, name, "", size, Palette.White);
+        var label = UIFactory.NewFittedLabel(root, name, "", size, Palette.White);
         // across the window inside its margins: a portrait window shrinks a long line to fit
         var rect = label.rectTransform.Place(new Vector2(0.5f, 0.5f), MessagePosition, new Vector2(0f, MessageHeight));
         rect.anchorMin = new Vector2(0f, 0.5f);
         rect.anchorMax = new Vector2(1f, 0.5f);
         rect.sizeDelta = new Vector2(-2f * MessageSideMargin, MessageHeight);
-        label.autoSize = true;
-        label.maxFontSize = size;
-        label.minFontSize = size * 0.5f;
-        label.bold = true;
         label.outlineColor = Palette.Rose;
         label.outlineWidth = 5f;
         label.shadowColor = new Color(0f, 0f, 0f, 0.25f);
@@ -188,16 +184,22 @@ public static class HudBuilder
         UIFactory.NewIcon(next.transform, "Play", "play", Palette.White).rectTransform.Stretch(125f, 20f, 125f, 20f);
     }
 
-    static Button SideButton(Transform root, string name, string icon, Vector2 position, Color color)
+    /// <summary>
+    /// One of the round white buttons down the right side, with a <paramref name="rim"/> in its colour
+    /// and its icon (in a darker shade of the rim unless tinted); the quest and shop builders add theirs here too.
+    /// </summary>
+    internal static Button SideButton(Transform root, string name, string icon, Vector2 position, Color rim,
+        Color? iconTint = null, float iconInset = 18f)
     {
         var button = UIFactory.NewButton(root, name, Palette.White, 32f);
         button.gameObject.AddComponent<WorldLabelKeepOut>();   // world labels move clear of it
         var face = (Image)button.targetGraphic!;
         face.shadowColor = new Color(0f, 0f, 0f, 0.22f);
-        face.outlineColor = color;
+        face.outlineColor = rim;
         face.outlineWidth = 5f;
         button.rectTransform.Place(new Vector2(1f, 0f), position, new Vector2(SideButtonSize, SideButtonSize));
-        UIFactory.NewIcon(button.transform, "Icon", icon, color.Shade(-0.2f)).rectTransform.Stretch(18f, 18f, 18f, 18f);
+        UIFactory.NewIcon(button.transform, "Icon", icon, iconTint ?? rim.Shade(-0.2f))
+            .rectTransform.Stretch(iconInset, iconInset, iconInset, iconInset);
         return button;
     }
 

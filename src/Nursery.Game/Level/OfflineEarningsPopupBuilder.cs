@@ -87,39 +87,23 @@ public static class OfflineEarningsPopupBuilder
         tile.outlineWidth = 4f;
         tile.rectTransform.Place(TopCenter, TopCenter, new Vector2(0f, AmountTop), AmountSize);
         var coin = UIFactory.NewIcon(tile.transform, "Coin", "coin");
-        coin.raycastTarget = false;
         coin.rectTransform.Place(LeftMiddle, LeftMiddle, new Vector2(22f, 0f), new Vector2(CoinSize, CoinSize));
-        var amount = UIFactory.NewLabel(tile.transform, "OfflineAmount", "0", 88f, Palette.CashDark);
-        amount.bold = true;
-        amount.autoSize = true;
-        amount.maxFontSize = 88f;
+        var amount = UIFactory.NewFittedLabel(tile.transform, "OfflineAmount", "0", 88f, Palette.CashDark);
         amount.minFontSize = 40f;
-        amount.raycastTarget = false;
         amount.rectTransform.Stretch(CoinSize + 36f, 8f, 40f, 8f);
         return amount;
     }
 
     static Button ActionButton(Transform card, string name, string key, Color color, string? icon, float x)
     {
-        var button = UIFactory.NewButton(card, name, color, ButtonSize.Y * 0.5f);
-        var face = (Image)button.targetGraphic!;
-        face.shadowColor = Shadow;
-        face.shadowOffset = new Vector2(0f, 8f);
-        face.outlineColor = Palette.White;
-        face.outlineWidth = 5f;
-        button.rectTransform.Place(TopCenter, TopCenter, new Vector2(x, ButtonTop), ButtonSize);
+        var button = PopupButton.New(card, name, color, TopCenter, new Vector2(x, ButtonTop), ButtonSize);
         float left = 24f;
         if (icon is not null)
         {
-            var mark = UIFactory.NewIcon(button.transform, "Icon", icon, Palette.White);
-            mark.raycastTarget = false;
-            mark.rectTransform.Place(LeftMiddle, LeftMiddle, new Vector2(24f, 0f), new Vector2(68f, 68f));
+            PopupButton.Icon(button, icon, 24f, 68f);
             left = 96f;
         }
-        var caption = TextTranslation.NewLabel(button.transform, "Caption", key, 48f, Palette.White);
-        caption.rectTransform.Stretch(left, 0f, 24f, 0f);
-        caption.outlineColor = ButtonOutline;
-        caption.outlineWidth = 3f;
+        PopupButton.Caption(button, key, 48f, ButtonOutline, left, 24f);
         return button;
     }
 }

@@ -95,20 +95,15 @@ public static class ProfilePopBuilder
         badge.raycastTarget = false;
         badge.rectTransform.Place(LeftMiddle, LeftMiddle, new Vector2(12f, 0f), new Vector2(BadgeSize, BadgeSize));
         var icon = UIFactory.NewIcon(badge.transform, "Icon", spec.Icon, Palette.White);
-        icon.raycastTarget = false;
         icon.rectTransform.Stretch(12f, 12f, 12f, 12f);
 
         var name = TextTranslation.NewLabel(row.transform, "Title", spec.Key, 38f, Palette.UiText);
         name.alignment = TextAnchor.MiddleLeft;
         name.rectTransform.Place(LeftMiddle, LeftMiddle, new Vector2(BadgeSize + 34f, 0f), new Vector2(400f, RowSize.Y - 12f));
 
-        var value = UIFactory.NewLabel(row.transform, ProfilePopController.ContentTextName, "0", 46f, spec.Accent.Shade(-0.35f));
-        value.bold = true;
-        value.autoSize = true;
-        value.maxFontSize = 46f;
+        var value = UIFactory.NewFittedLabel(row.transform, ProfilePopController.ContentTextName, "0", 46f, spec.Accent.Shade(-0.35f));
         value.minFontSize = 24f;
         value.alignment = TextAnchor.MiddleRight;
-        value.raycastTarget = false;
         value.rectTransform.Place(RightMiddle, RightMiddle, new Vector2(-30f, 0f), new Vector2(250f, RowSize.Y - 12f));
     }
 }

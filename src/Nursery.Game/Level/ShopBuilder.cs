@@ -61,14 +61,7 @@ public static class ShopBuilder
     /// <summary>The side button under the world button (where the daily tasks would be: the shop replaces them).</summary>
     static Button BuildButton(Transform hudRoot)
     {
-        var button = UIFactory.NewButton(hudRoot, ShopButtonName, Palette.White, 32f);
-        button.gameObject.AddComponent<WorldLabelKeepOut>();   // world labels move clear of it
-        var face = (Image)button.targetGraphic!;
-        face.shadowColor = new Color(0f, 0f, 0f, 0.22f);
-        face.outlineColor = Accent;
-        face.outlineWidth = 5f;
-        button.rectTransform.Place(TopRight, HudBuilder.DailyTasksButtonPosition, new Vector2(HudBuilder.SideButtonSize, HudBuilder.SideButtonSize));
-        UIFactory.NewIcon(button.transform, "Icon", "shirt", Accent.Shade(-0.2f)).rectTransform.Stretch(16f, 16f, 16f, 16f);
+        var button = HudBuilder.SideButton(hudRoot, ShopButtonName, "shirt", HudBuilder.DailyTasksButtonPosition, Accent, iconInset: 16f);
         var shopButton = button.gameObject.AddComponent<ShopButton>();
         button.onClick.AddListener(shopButton.OnClick);
         button.gameObject.SetActive(false);

@@ -87,12 +87,8 @@ public static class TaxiPopupBuilder
         tile.rectTransform.Place(TopCenter, TopCenter, new Vector2(0f, TileTop), new Vector2(TileSize, TileSize));
         icon = UIFactory.NewIcon(tile.transform, "Icon", "globe", Palette.White);
         icon.rectTransform.Stretch(14f, 14f, 14f, 14f);
-        icon.raycastTarget = false;
 
-        universeName = UIFactory.NewLabel(ct, "UniverseName", "", 58f, Palette.UiText);
-        universeName.bold = true;
-        universeName.autoSize = true;
-        universeName.maxFontSize = 58f;
+        universeName = UIFactory.NewFittedLabel(ct, "UniverseName", "", 58f, Palette.UiText);
         universeName.minFontSize = 30f;
         universeName.rectTransform.Place(TopCenter, TopCenter, new Vector2(0f, NameTop), NameSize);
         return ct;
@@ -115,17 +111,8 @@ public static class TaxiPopupBuilder
     /// <summary>Go, on the card's lower edge (shared by both pages; each page decides whether it shows).</summary>
     static Button GoButton(Transform root)
     {
-        var button = UIFactory.NewButton(root, "GoButton", Palette.UiPositive, GoSize.Y * 0.5f);
-        var face = (Image)button.targetGraphic!;
-        face.shadowColor = Shadow;
-        face.shadowOffset = new Vector2(0f, 8f);
-        face.outlineColor = Palette.White;
-        face.outlineWidth = 5f;
-        button.rectTransform.Place(Center, new Vector2(0f, CardOffset.Y + CardSize.Y * 0.5f - 20f), GoSize);
-        var caption = TextTranslation.NewLabel(button.transform, "Caption", GoKey, 54f, Palette.White);
-        caption.rectTransform.Stretch(24f, 0f, 24f, 0f);
-        caption.outlineColor = Palette.CashDark;
-        caption.outlineWidth = 3f;
+        var button = PopupButton.New(root, "GoButton", Palette.UiPositive, Center, new Vector2(0f, CardOffset.Y + CardSize.Y * 0.5f - 20f), GoSize);
+        PopupButton.Caption(button, GoKey, 54f, Palette.CashDark, 24f, 24f);
         return button;
     }
 

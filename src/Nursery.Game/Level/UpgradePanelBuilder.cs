@@ -148,12 +148,8 @@ public static class UpgradePanelBuilder
         badge.raycastTarget = false;
         badge.rectTransform.Place(LeftMiddle, LeftMiddle, new Vector2(40f, 0f), new Vector2(180f, 180f));
         UIFactory.NewIcon(badge.transform, "Icon", "person", Palette.White).rectTransform.Stretch(30f, 30f, 30f, 30f);
-        var text = UIFactory.NewLabel(row.transform, "AssistantText", "", 96f, Ink);
-        text.bold = true;
+        var text = UIFactory.NewFittedLabel(row.transform, "AssistantText", "", 96f, Ink);
         text.alignment = TextAnchor.MiddleLeft;
-        text.autoSize = true;
-        text.maxFontSize = 96f;
-        text.minFontSize = 48f;
         text.rectTransform.Place(LeftMiddle, LeftMiddle, new Vector2(260f, 0f), new Vector2(1040f, 180f));
 
         var buy = UIFactory.NewButton(row.transform, "HireCostBtn", PanelOfferButton.OnSale, HireButtonSize.Y * 0.5f);

@@ -33,10 +33,7 @@ public sealed class HouseAdView : Behaviour, ITranslatedLabel
 
         var badge = UIFactory.NewPanel(ct, "Badge", Palette.Gold, 18f);
         badge.rectTransform.Place(Vector2.Zero, Vector2.Zero, new Vector2(36f, 30f), new Vector2(170f, 44f));
-        view._badge = UIFactory.NewLabel(badge.transform, "Text", "", 26f, Palette.Ink);
-        view._badge.bold = true;
-        view._badge.autoSize = true;
-        view._badge.maxFontSize = 26f;
+        view._badge = UIFactory.NewFittedLabel(badge.transform, "Text", "", 26f, Palette.Ink);
         view._badge.minFontSize = 16f;
         view._badge.rectTransform.Stretch(8f, 0f, 8f, 0f);
 
