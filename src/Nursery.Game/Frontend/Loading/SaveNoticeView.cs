@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nursery.Engine;
 using Nursery.Engine.UI;
+using Nursery.Game.Frontend.Popups;
 using Nursery.Game.Sdk.Views;
 using Nursery.Game.Visuals;
 
@@ -52,6 +53,11 @@ public sealed class SaveNoticeView : Behaviour
 
         var card = SdkUi.Card(canvas.transform, "Card", CardSize);
         card.rectTransform.Place(SdkUi.TopCenter, SdkUi.TopCenter, CardPosition, CardSize);
+        // wider than a portrait window's canvas: there it shrinks to fit
+        var fit = canvas.gameObject.AddComponent<CardWidthFit>();
+        fit.canvas = canvas;
+        fit.panel = card.rectTransform;
+        fit.panelWidth = CardSize.X;
         var badge = UIFactory.NewPanel(card.transform, "Badge", Palette.Coral, BadgeSize * 0.5f);
         badge.raycastTarget = false;
         badge.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(32f, 0f), new Vector2(BadgeSize, BadgeSize));

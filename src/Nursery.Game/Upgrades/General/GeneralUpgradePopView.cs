@@ -65,7 +65,7 @@ public static class GeneralUpgradePopView
         // the classic look has a wooden rim
         PopupCard.StylePadPanel(panel, Shadow, Palette.Wood, reworked ? 0f : 5f);
         var p = panel.transform;
-        var fit = root.AddComponent<GeneralUpgradePopFit>();
+        var fit = root.AddComponent<CardWidthFit>();
         fit.canvas = canvas;
         fit.panel = panel.rectTransform;
         fit.panelWidth = PanelSize.X;

@@ -75,6 +75,21 @@ public sealed class SaveNoticeTests : LocalizationServiceFixture
         GameSetup.Shutdown(world);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void The_notice_card_fits_the_window_wide_or_tall(int width, int height)
+    {
+        Damage("garbage");
+        var (world, host) = Start(null);
+        world.Input.SetScreenSize(width, height);
+        host.Frames(3);
+        var card = host.Find<SaveNoticeView>()!.Text.transform.parent!.GetComponent<Nursery.Engine.UI.RectTransform>()!;
+        var r = card.GetScreenRect();
+        Assert.True(r.xMin >= 0f && r.xMax <= width, $"the card spans {r.xMin:F0}..{r.xMax:F0} in a {width} wide window");
+        GameSetup.Shutdown(world);
+    }
+
     (Nursery.Engine.World, HeadlessHost) Start(string? language)
     {
         var options = new LaunchOptions { Headless = true, InstantAds = true, Seed = 1, SaveDirectory = _dir, Language = language };

@@ -2,14 +2,14 @@ using System.Numerics;
 using Nursery.Engine;
 using Nursery.Engine.UI;
 
-namespace Nursery.Game.General;
+namespace Nursery.Game.Frontend.Popups;
 
 /// <summary>
-/// Keeps the general upgrade card inside a narrow window: the card is as wide as its four
-/// values, more than a portrait window's width, so there it shrinks (about its bottom edge,
-/// which stays clear of the banner) until it fits with a small margin. Wide windows leave it be.
+/// Keeps a wide card inside a narrow window: a card wider than the canvas (the general upgrade
+/// card with its four values, the save notice, in a portrait window) shrinks about its pivot
+/// until it fits with a small margin. Wide windows leave it be.
 /// </summary>
-public sealed class GeneralUpgradePopFit : Behaviour
+public sealed class CardWidthFit : Behaviour
 {
     /// <summary>Reference units kept free on each side.</summary>
     public const float SideMargin = 24f;
