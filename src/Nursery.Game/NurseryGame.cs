@@ -18,6 +18,10 @@ public static class NurseryGame
         world.Services.Set(options);
         Frontend.Localization.LayoutDirection.Apply(world);
         if (options.Seed is int seed) world.Random = new GameRandom(seed);
+        // headless frames are fixed steps run as fast as the machine goes: nobody watches the
+        // loading screen there, and a time budget would make how many frames the level's build
+        // takes, and so a seeded run, depend on the machine's speed
+        if (options.Headless) world.Scenes.StepBudgetMs = double.PositiveInfinity;
         world.Scenes.Register(LoadingScene, new Level.LoadingSceneBuilder());
         world.Scenes.Register(LevelScene, new Level.LevelSceneBuilder());
         Frontend.Settings.DisplaySettings.ApplyAll(world);   // UI scale, volume and window as saved

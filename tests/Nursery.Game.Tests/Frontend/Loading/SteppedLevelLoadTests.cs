@@ -59,4 +59,23 @@ public sealed class SteppedLevelLoadTests
         w.World.CollectAll(nurses, includeInactive: true);
         Assert.Single(nurses);
     }
+
+    [Fact]
+    public void A_headless_boot_builds_the_level_in_fixed_frames_so_a_seeded_run_repeats_itself()
+    {
+        // a per-frame time budget would spread the build over as many frames as the machine's
+        // speed gives, shifting every later frame of a seeded run
+        var frames = new List<int>();
+        for (int run = 0; run < 2; run++)
+        {
+            var world = new World().MakeCurrent();
+            world.Services.Set<Nursery.Engine.Storage.IPrefsStore>(new Nursery.Engine.Storage.MemoryPrefsStore());
+            NurseryGame.Boot(world, new Nursery.Game.Core.LaunchOptions { Headless = true, InstantAds = true, Seed = 1 });
+            var host = new Nursery.Engine.Hosting.HeadlessHost(world);
+            Assert.True(host.RunUntil(() => world.Scenes.activeSceneIndex == NurseryGame.LevelScene, 6f));
+            frames.Add(world.Scenes.LastBuildFrames);
+        }
+        Assert.Equal(frames[0], frames[1]);
+        Assert.InRange(frames[0], 1, 3);   // the steps, the heap settling, the change
+    }
 }
