@@ -4,6 +4,7 @@ using Nursery.Engine.Hosting;
 using Nursery.Engine.Storage;
 using Nursery.Game.Core;
 using Nursery.Game.Level;
+using Nursery.Game.Nurse;
 using Nursery.Game.Sdk;
 using Nursery.Game.Tutorial;
 
@@ -50,6 +51,16 @@ public sealed class LevelWorld
         GameController.SetIsStory1();
         GameController.SetIsStory2();
     }
+
+    /// <summary>A save whose first room is bought out: every terrain piece and every crib. Call it in a <c>save</c> action.</summary>
+    public static void FullFirstRoom()
+    {
+        GameController.SetExtraTerrainReached(0, LevelLayout.TerrainPieces);
+        for (int i = 0; i < LevelLayout.SpotsPerRoom; i++) GameController.UnlockBabySpotByIndex(0, i);
+    }
+
+    /// <summary>The nurse the player steers.</summary>
+    public NurseController Nurse => Ctx.Nurse!.GetComponent<NurseController>()!;
 
     public Transform SpotList(int room) => Ctx.Rooms[room].GetBabySpotList()!;
     public Transform Spot(int room, int index) => SpotList(room).GetChild(index);
