@@ -16,7 +16,6 @@ public sealed class GeneralUpgradePopTests
     /// <summary>Somewhere in room 0 that touches nothing.</summary>
     static readonly Vector3 Aside = new(-2f, 0f, -0.5f);
 
-    static NurseController Nurse(LevelWorld w) => w.Ctx.Nurse!.GetComponent<NurseController>()!;
     static Transform Pad(LevelWorld w) => w.Ctx.RoomParts[0].GeneralUpgradePad.Find(GeneralUpgradePopBuilder.PadName)!;
 
     static void WaitFor(LevelWorld w, Func<bool> condition, string what) =>
@@ -24,7 +23,7 @@ public sealed class GeneralUpgradePopTests
 
     static GameObject StepOnPad(LevelWorld w)
     {
-        var nurse = Nurse(w);
+        var nurse = w.Nurse;
         w.Teleport(Pad(w).position);
         WaitFor(w, () => nurse.generalUpgradePop is { activeSelf: true }, "the popup to open");
         Assert.True(nurse.Popups.IsOpen);
@@ -37,7 +36,7 @@ public sealed class GeneralUpgradePopTests
     public void ThePadOpensItsLookOfThePopupAndLeavingClosesIt(bool rework)
     {
         var w = new LevelWorld(flags: f => f.VisualRework = rework);
-        var nurse = Nurse(w);
+        var nurse = w.Nurse;
         var pop = StepOnPad(w);
         Assert.Equal(rework ? GeneralUpgradePopBuilder.ReworkedName : GeneralUpgradePopBuilder.PlainName, pop.name);
         Assert.Equal(rework, pop.GetComponent<GeneralUpgradePopReworked>() is not null);
@@ -59,7 +58,7 @@ public sealed class GeneralUpgradePopTests
         close.onClick.Invoke();
         w.Host.Frame();
         Assert.False(pop.activeSelf);
-        Assert.False(Nurse(w).Popups.IsOpen);
+        Assert.False(w.Nurse.Popups.IsOpen);
     }
 
     [Fact]
@@ -163,7 +162,7 @@ public sealed class GeneralUpgradePopTests
             Assert.Equal(Nursery.Engine.UI.TextAnchor.MiddleLeft, now.alignment);
         }
         finally { ui.mirrorLayout = false; }
-        var pop2 = Nurse(w).generalUpgradePop!;
+        var pop2 = w.Nurse.generalUpgradePop!;
         pop2.SetActive(false);
         pop2.SetActive(true);
         w.Host.Frame();
