@@ -65,6 +65,8 @@ public sealed class LevelWorld
     public Transform SpotList(int room) => Ctx.Rooms[room].GetBabySpotList()!;
     public Transform Spot(int room, int index) => SpotList(room).GetChild(index);
     public Transform TerrainPiece(int room, int k) => Ctx.RoomParts[room].TerrainPieces[k];
+    /// <summary>The pad in room 0 that opens the general upgrades popup when she stands on it.</summary>
+    public Transform GeneralUpgradePad => Ctx.RoomParts[0].GeneralUpgradePad.Find(GeneralUpgradePopBuilder.PadName)!;
 
     /// <summary>Puts the nurse's body on <paramref name="p"/> (her body moves with physics; teleport both).</summary>
     public void Teleport(Vector3 p)

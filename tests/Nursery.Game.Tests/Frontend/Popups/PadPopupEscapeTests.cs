@@ -44,7 +44,7 @@ public sealed class PadPopupEscapeTests
     {
         var w = new LevelWorld(flags: f => f.VisualRework = rework);
         var nurse = w.Nurse;
-        w.Teleport(w.Ctx.RoomParts[0].GeneralUpgradePad.Find(GeneralUpgradePopBuilder.PadName)!.position);
+        w.Teleport(w.GeneralUpgradePad.position);
         Assert.True(w.Host.RunUntil(() => nurse.generalUpgradePop is { activeSelf: true }, 3f), "the popup to open");
         Assert.True(nurse.Popups.IsOpen);
         AssertEscClosed(w, nurse.generalUpgradePop!, nurse);
