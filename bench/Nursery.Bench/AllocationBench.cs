@@ -34,36 +34,29 @@ public static class AllocationBench
 
     public static void Run(TextWriter output, LevelVariant variant, int settleFrames = 7200, int frames = 36000)
     {
-        string saveDir = Path.Combine(Path.GetTempPath(), "nursery-bench-" + Guid.NewGuid().ToString("N"));
+        using var saveDir = new BenchSaveDirectory();
         using var sampler = new Sampler();
-        try
+        if (variant.Boot(saveDir.Path, headless: true) is not { } booted)
         {
-            if (variant.Boot(saveDir, headless: true) is not { } booted)
-            {
-                output.WriteLine($"{variant.Name}: the level never opened");
-                return;
-            }
-            var (world, inPlay) = booted;
-            for (int i = 0; i < settleFrames; i++)
-            {
-                inPlay?.Tick(i);
-                world.RunFrame(Dt);
-                if (i % 1200 == 0) output.WriteLine($"  frame {i}: {world.Physics.ColliderCount} colliders");
-            }
-            long b0 = GC.GetAllocatedBytesForCurrentThread();
-            sampler.On = true;
-            for (int i = 0; i < frames; i++) world.RunFrame(Dt);
-            sampler.On = false;
-            output.WriteLine($"  frame {settleFrames + frames}: {world.Physics.ColliderCount} colliders");
-            double perFrame = (double)(GC.GetAllocatedBytesForCurrentThread() - b0) / frames;
-            output.WriteLine($"{variant.Name}, {frames} frames after {settleFrames}: {perFrame:F1} bytes/frame; {inPlay?.Summary()}; allocation samples by type:");
-            lock (sampler.ByType)
-                foreach (var (type, n) in sampler.ByType.OrderByDescending(kv => kv.Value))
-                    output.WriteLine($"  {n,5}  {type}");
+            output.WriteLine($"{variant.Name}: the level never opened");
+            return;
         }
-        finally
+        var (world, inPlay) = booted;
+        for (int i = 0; i < settleFrames; i++)
         {
-            if (Directory.Exists(saveDir)) Directory.Delete(saveDir, recursive: true);
+            inPlay?.Tick(i);
+            world.RunFrame(Dt);
+            if (i % 1200 == 0) output.WriteLine($"  frame {i}: {world.Physics.ColliderCount} colliders");
         }
+        long b0 = GC.GetAllocatedBytesForCurrentThread();
+        sampler.On = true;
+        for (int i = 0; i < frames; i++) world.RunFrame(Dt);
+        sampler.On = false;
+        output.WriteLine($"  frame {settleFrames + frames}: {world.Physics.ColliderCount} colliders");
+        double perFrame = (double)(GC.GetAllocatedBytesForCurrentThread() - b0) / frames;
+        output.WriteLine($"{variant.Name}, {frames} frames after {settleFrames}: {perFrame:F1} bytes/frame; {inPlay?.Summary()}; allocation samples by type:");
+        lock (sampler.ByType)
+            foreach (var (type, n) in sampler.ByType.OrderByDescending(kv => kv.Value))
+                output.WriteLine($"  {n,5}  {type}");
     }
 }

@@ -49,25 +49,18 @@ public static class LevelFrameBench
     /// </summary>
     static void RunBusyCommits(TextWriter output)
     {
-        string saveDir = Path.Combine(Path.GetTempPath(), "nursery-bench-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            var world = new World().MakeCurrent();
-            var store = new MemoryPrefsStore();
-            world.Services.Set<IPrefsStore>(store);
-            NurseryGame.Boot(world, new LaunchOptions { Headless = true, InstantAds = true, Seed = 1, SaveDirectory = saveDir, Autoplay = true });
-            int frames = (int)(BusySeconds / Dt);
-            long commits0 = store.CommitCount;
-            for (int i = 0; i < frames; i++) world.RunFrame(Dt);
-            double perSecond = (store.CommitCount - commits0) / BusySeconds;
-            output.WriteLine(
-                $"busy level (autoplay, {BusySeconds:F0} s from a fresh save, {OpenSpots(world)} spots bought): " +
-                $"{perSecond:F1} store commits per second, at most one per frame, {world.ExceptionCount} exceptions");
-        }
-        finally
-        {
-            if (Directory.Exists(saveDir)) Directory.Delete(saveDir, recursive: true);
-        }
+        using var saveDir = new BenchSaveDirectory();
+        var world = new World().MakeCurrent();
+        var store = new MemoryPrefsStore();
+        world.Services.Set<IPrefsStore>(store);
+        NurseryGame.Boot(world, new LaunchOptions { Headless = true, InstantAds = true, Seed = 1, SaveDirectory = saveDir.Path, Autoplay = true });
+        int frames = (int)(BusySeconds / Dt);
+        long commits0 = store.CommitCount;
+        for (int i = 0; i < frames; i++) world.RunFrame(Dt);
+        double perSecond = (store.CommitCount - commits0) / BusySeconds;
+        output.WriteLine(
+            $"busy level (autoplay, {BusySeconds:F0} s from a fresh save, {OpenSpots(world)} spots bought): " +
+            $"{perSecond:F1} store commits per second, at most one per frame, {world.ExceptionCount} exceptions");
     }
 
     /// <summary>Everything the save can open: all rooms, every terrain piece and spot, top workers, every room's four bots, the story read.</summary>
@@ -95,48 +88,41 @@ public static class LevelFrameBench
     static void Run(TextWriter output, LevelVariant variant, string suffix, bool walk, int warmUpFrames)
     {
         string label = variant.Name + suffix;
-        string saveDir = Path.Combine(Path.GetTempPath(), "nursery-bench-" + Guid.NewGuid().ToString("N"));
-        try
+        using var saveDir = new BenchSaveDirectory();
+        if (variant.Boot(saveDir.Path, headless: true) is not { } booted)
         {
-            if (variant.Boot(saveDir, headless: true) is not { } booted)
-            {
-                output.WriteLine($"level frame, {label}: the level never opened");
-                return;
-            }
-            var (world, inPlay) = booted;
-
-            var input = world.Input;
-            for (int i = 0; i < warmUpFrames; i++)
-            {
-                inPlay?.Tick(i);
-                Frame(world, input, walk, i);
-            }
-
-            var times = new double[MeasuredFrames];
-            int allocatingFrames = 0;
-            long total0 = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < MeasuredFrames; i++)
-            {
-                long bytes0 = GC.GetAllocatedBytesForCurrentThread();
-                long t0 = Stopwatch.GetTimestamp();
-                Frame(world, input, walk, warmUpFrames + i);
-                times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds * 1000.0;
-                if (GC.GetAllocatedBytesForCurrentThread() != bytes0) allocatingFrames++;
-            }
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - total0;
-
-            double mean = times.Average();
-            Array.Sort(times);
-            double p99 = times[(int)(MeasuredFrames * 0.99)];
-            output.WriteLine(
-                $"level frame, {label,-38} ({OpenSpots(world),2} spots, {WorkingBots(world),2} bots): {mean,6:F1} µs/frame (p99 {p99,6:F1}), " +
-                $"{(double)bytes / MeasuredFrames,7:F1} bytes/frame, {allocatingFrames,4}/{MeasuredFrames} frames allocate, " +
-                $"{world.ExceptionCount} exceptions{(inPlay is null ? "" : "; " + inPlay.Summary())}");
+            output.WriteLine($"level frame, {label}: the level never opened");
+            return;
         }
-        finally
+        var (world, inPlay) = booted;
+
+        var input = world.Input;
+        for (int i = 0; i < warmUpFrames; i++)
         {
-            if (Directory.Exists(saveDir)) Directory.Delete(saveDir, recursive: true);
+            inPlay?.Tick(i);
+            Frame(world, input, walk, i);
         }
+
+        var times = new double[MeasuredFrames];
+        int allocatingFrames = 0;
+        long total0 = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < MeasuredFrames; i++)
+        {
+            long bytes0 = GC.GetAllocatedBytesForCurrentThread();
+            long t0 = Stopwatch.GetTimestamp();
+            Frame(world, input, walk, warmUpFrames + i);
+            times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds * 1000.0;
+            if (GC.GetAllocatedBytesForCurrentThread() != bytes0) allocatingFrames++;
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - total0;
+
+        double mean = times.Average();
+        Array.Sort(times);
+        double p99 = times[(int)(MeasuredFrames * 0.99)];
+        output.WriteLine(
+            $"level frame, {label,-38} ({OpenSpots(world),2} spots, {WorkingBots(world),2} bots): {mean,6:F1} µs/frame (p99 {p99,6:F1}), " +
+            $"{(double)bytes / MeasuredFrames,7:F1} bytes/frame, {allocatingFrames,4}/{MeasuredFrames} frames allocate, " +
+            $"{world.ExceptionCount} exceptions{(inPlay is null ? "" : "; " + inPlay.Summary())}");
     }
 
     /// <summary>One frame; when walking, the nurse paces up and down in front of her start (two seconds each way).</summary>

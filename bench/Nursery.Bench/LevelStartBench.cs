@@ -54,47 +54,40 @@ public static class LevelStartBench
     /// <param name="asWindow">Boots as a windowed run does (the loading screen compiles the game's code ahead), without a window.</param>
     public static void Run(TextWriter output, Action? save, string label, bool asWindow = false)
     {
-        string saveDir = Path.Combine(Path.GetTempPath(), "nursery-bench-" + Guid.NewGuid().ToString("N"));
-        try
+        using var saveDir = new BenchSaveDirectory();
+        var world = new World().MakeCurrent();
+        world.Services.Set<IPrefsStore>(new MemoryPrefsStore());
+        save?.Invoke();
+        long b0 = Stopwatch.GetTimestamp();
+        NurseryGame.Boot(world, new LaunchOptions { Headless = !asWindow, InstantAds = true, Seed = 1, SaveDirectory = saveDir.Path });
+        double bootMs = Stopwatch.GetElapsedTime(b0).TotalMilliseconds;
+        var loading = new FrameLog { Paced = asWindow };
+        double changeMs = 0, underPictureMs = 0;
+        int loadingFrames = 0;
+        // the loading picture stays over the level's first frame: those frames are the screen's
+        while (PictureUp(world) && loadingFrames < 1200)
         {
-            var world = new World().MakeCurrent();
-            world.Services.Set<IPrefsStore>(new MemoryPrefsStore());
-            save?.Invoke();
-            long b0 = Stopwatch.GetTimestamp();
-            NurseryGame.Boot(world, new LaunchOptions { Headless = !asWindow, InstantAds = true, Seed = 1, SaveDirectory = saveDir });
-            double bootMs = Stopwatch.GetElapsedTime(b0).TotalMilliseconds;
-            var loading = new FrameLog { Paced = asWindow };
-            double changeMs = 0, underPictureMs = 0;
-            int loadingFrames = 0;
-            // the loading picture stays over the level's first frame: those frames are the screen's
-            while (PictureUp(world) && loadingFrames < 1200)
-            {
-                bool level = world.Scenes.activeSceneIndex == NurseryGame.LevelScene;
-                double ms = loading.Run(world);
-                loadingFrames++;
-                if (level) underPictureMs = ms;
-                else if (world.Scenes.activeSceneIndex == NurseryGame.LevelScene) changeMs = ms;
-            }
-            var shown = new FrameLog { Paced = asWindow };
-            double firstMs = 0;
-            for (int i = 0; i < LevelFrames; i++)
-            {
-                double ms = shown.Run(world);
-                if (i == 0) firstMs = ms;
-            }
-            var step = world.Scenes.LastSlowestStep;
-            output.WriteLine(
-                $"level start, {label,-31}: boot {bootMs,6:F1} ms, {loadingFrames} loading frames (slowest {loading.SlowestMs,6:F1} ms, frame {loading.SlowestFrame}; " +
-                $"{loading.Collections} collections, {loading.PausedMs:F1} ms paused, longest {loading.LongestPauseMs:F1}), " +
-                $"built over {world.Scenes.LastBuildFrames} frames (slowest step {step.Name} {step.Ms:F1} ms), scene change frame {changeMs,6:F1} ms, " +
-                $"level's first frame under the picture {underPictureMs,6:F1} ms; " +
-                $"first frame shown {firstMs,6:F1} ms, slowest of {LevelFrames} {shown.SlowestMs,6:F1} ms (frame {shown.SlowestFrame}; " +
-                $"{shown.Collections} collections, {shown.FullCollections} full, {shown.PausedMs:F1} ms paused, longest {shown.LongestPauseMs:F1}), " +
-                $"{world.ExceptionCount} exceptions");
+            bool level = world.Scenes.activeSceneIndex == NurseryGame.LevelScene;
+            double ms = loading.Run(world);
+            loadingFrames++;
+            if (level) underPictureMs = ms;
+            else if (world.Scenes.activeSceneIndex == NurseryGame.LevelScene) changeMs = ms;
         }
-        finally
+        var shown = new FrameLog { Paced = asWindow };
+        double firstMs = 0;
+        for (int i = 0; i < LevelFrames; i++)
         {
-            if (Directory.Exists(saveDir)) Directory.Delete(saveDir, recursive: true);
+            double ms = shown.Run(world);
+            if (i == 0) firstMs = ms;
         }
+        var step = world.Scenes.LastSlowestStep;
+        output.WriteLine(
+            $"level start, {label,-31}: boot {bootMs,6:F1} ms, {loadingFrames} loading frames (slowest {loading.SlowestMs,6:F1} ms, frame {loading.SlowestFrame}; " +
+            $"{loading.Collections} collections, {loading.PausedMs:F1} ms paused, longest {loading.LongestPauseMs:F1}), " +
+            $"built over {world.Scenes.LastBuildFrames} frames (slowest step {step.Name} {step.Ms:F1} ms), scene change frame {changeMs,6:F1} ms, " +
+            $"level's first frame under the picture {underPictureMs,6:F1} ms; " +
+            $"first frame shown {firstMs,6:F1} ms, slowest of {LevelFrames} {shown.SlowestMs,6:F1} ms (frame {shown.SlowestFrame}; " +
+            $"{shown.Collections} collections, {shown.FullCollections} full, {shown.PausedMs:F1} ms paused, longest {shown.LongestPauseMs:F1}), " +
+            $"{world.ExceptionCount} exceptions");
     }
 }

@@ -1,8 +1,4 @@
 using System.Diagnostics;
-using Nursery.Engine;
-using Nursery.Engine.Storage;
-using Nursery.Game;
-using Nursery.Game.Core;
 
 namespace Nursery.Bench;
 
@@ -21,39 +17,34 @@ public static class SpikeBench
     /// <summary>-- spikes [frames] [autoplay]</summary>
     public static void Run(TextWriter output, int frames, bool autoplay)
     {
-        string saveDir = Path.Combine(Path.GetTempPath(), "nursery-bench-" + Guid.NewGuid().ToString("N"));
-        try
+        using var saveDir = new BenchSaveDirectory();
+        // the full nursery as the save holds it: nothing put in play beyond what the game does itself
+        if ((LevelVariant.Default with { PutInPlay = false }).Boot(saveDir.Path, headless: true, autoplay) is not { } booted)
         {
-            var world = new World().MakeCurrent();
-            world.Services.Set<IPrefsStore>(new MemoryPrefsStore());
-            LevelFrameBench.FullNursery();
-            NurseryGame.Boot(world, new LaunchOptions { Headless = true, InstantAds = true, Seed = 1, SaveDirectory = saveDir, Autoplay = autoplay });
-            for (int i = 0; i < 1200 && world.Scenes.activeSceneIndex != NurseryGame.LevelScene; i++) world.RunFrame(Dt);
+            output.WriteLine("spikes: the level never opened");
+            return;
+        }
+        var world = booted.World;
 
-            var times = new double[frames];
-            int listed = 0;
-            for (int i = 0; i < frames; i++)
-            {
-                int gcs0 = GC.CollectionCount(0);
-                long bytes0 = GC.GetAllocatedBytesForCurrentThread();
-                long t0 = Stopwatch.GetTimestamp();
-                world.RunFrame(Dt);
-                double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-                times[i] = ms;
-                if (ms <= SlowMs || listed++ >= ListedFrames) continue;
-                int gcs = GC.CollectionCount(0) - gcs0;
-                output.WriteLine($"frame {i}: {ms:F1} ms, {GC.GetAllocatedBytesForCurrentThread() - bytes0} bytes, {gcs} collections{(gcs > 0 ? " " + LastCollection() : "")}");
-            }
-            Array.Sort(times);
-            output.WriteLine(
-                $"spikes, full nursery{(autoplay ? ", autoplay" : "")}, {frames} frames: mean {times.Average():F2} ms, " +
-                $"p99 {times[(int)(frames * 0.99)]:F2} ms, {times.Count(t => t > SlowMs)} over {SlowMs} ms, " +
-                $"collections gen0/1/2 {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, {world.ExceptionCount} exceptions");
-        }
-        finally
+        var times = new double[frames];
+        int listed = 0;
+        for (int i = 0; i < frames; i++)
         {
-            if (Directory.Exists(saveDir)) Directory.Delete(saveDir, recursive: true);
+            int gcs0 = GC.CollectionCount(0);
+            long bytes0 = GC.GetAllocatedBytesForCurrentThread();
+            long t0 = Stopwatch.GetTimestamp();
+            world.RunFrame(Dt);
+            double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            times[i] = ms;
+            if (ms <= SlowMs || listed++ >= ListedFrames) continue;
+            int gcs = GC.CollectionCount(0) - gcs0;
+            output.WriteLine($"frame {i}: {ms:F1} ms, {GC.GetAllocatedBytesForCurrentThread() - bytes0} bytes, {gcs} collections{(gcs > 0 ? " " + LastCollection() : "")}");
         }
+        Array.Sort(times);
+        output.WriteLine(
+            $"spikes, full nursery{(autoplay ? ", autoplay" : "")}, {frames} frames: mean {times.Average():F2} ms, " +
+            $"p99 {times[(int)(frames * 0.99)]:F2} ms, {times.Count(t => t > SlowMs)} over {SlowMs} ms, " +
+            $"collections gen0/1/2 {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, {world.ExceptionCount} exceptions");
     }
 
     static string LastCollection()

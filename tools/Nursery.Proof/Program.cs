@@ -6,7 +6,7 @@ using Nursery.Proof;
 //   fuzz [minutes] [seed]  random pointer, key and gamepad input over the real level, with its invariants
 string mode = args.Length > 0 ? args[0] : "help";
 int Arg(int i, int fallback) => args.Length > i && int.TryParse(args[i], out int v) ? v : fallback;
-string exe = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "nursery.exe" : "nursery");
+string exe = GameProcess.DefaultExecutable(AppContext.BaseDirectory);
 
 switch (mode)
 {

@@ -23,7 +23,7 @@ public sealed class CrashSafetyTests(CrashSafetyTests.Drill drill, ITestOutputHe
             string dir = Directory.CreateTempSubdirectory("nursery-crash-").FullName;
             Run = new CrashDrill
             {
-                Executable = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "nursery.exe" : "nursery"),
+                Executable = GameProcess.DefaultExecutable(AppContext.BaseDirectory),
                 SaveDirectory = dir, Kills = 20, Seed = 7, MaxRunSeconds = 2.0, MomentTimeout = 15.0,
             };
             var progress = new StringWriter();

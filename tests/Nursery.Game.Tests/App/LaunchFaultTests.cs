@@ -3,6 +3,7 @@ using Nursery.App;
 using Nursery.Engine.Storage;
 using Nursery.Game.Core;
 using Nursery.Game.Tests.Frontend.Localization;
+using Nursery.Proof;
 
 namespace Nursery.Game.Tests.App;
 
@@ -82,7 +83,7 @@ public sealed class LaunchFaultTests : IDisposable
     /// <summary>Runs the built game as a player would and returns its exit code and everything it printed.</summary>
     static (int Code, string Output) RunGame(params string[] args)
     {
-        string exe = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "nursery.exe" : "nursery");
+        string exe = GameProcess.DefaultExecutable(AppContext.BaseDirectory);
         var start = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in args) start.ArgumentList.Add(a);
         using var game = Process.Start(start)!;

@@ -18,7 +18,7 @@ public sealed class BoosterAutoPlayTests
         DevToolsBuilder.Build(w.Ctx);
         var player = w.World.FindObjectOfType<AutoPlayer>()!;
         var manager = BoostersManager.Instance!;
-        var nurse = w.Ctx.Nurse!.GetComponent<NurseController>()!;
+        var nurse = w.Nurse;
 
         Assert.True(w.Host.RunUntil(() => manager.SpawnCount == 1, BoostersManager.DelayBetweenBooster + 2f));
         var first = manager.CurrentBooster!;

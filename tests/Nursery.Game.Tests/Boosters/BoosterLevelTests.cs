@@ -27,7 +27,7 @@ public sealed class BoosterLevelTests
             W.Host.Frame();
             Manager = BoostersManager.Instance!;
             Popup = (BoostersPopup)W.Ctx.World.FindObjectOfType<BoostersPopup>(true)!;
-            Nurse = W.Ctx.Nurse!.GetComponent<NurseController>()!;
+            Nurse = W.Nurse;
         }
 
         /// <summary>Runs until the next booster lies on the floor.</summary>

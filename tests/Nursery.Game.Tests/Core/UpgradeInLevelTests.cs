@@ -32,7 +32,7 @@ public sealed class UpgradeInLevelTests
         var manager = IncrementalManager.Instance;
         Assert.NotNull(manager);
         var config = manager.EarnedMoneyConfig!;
-        var nurse = w.Ctx.Nurse!.GetComponent<NurseController>()!;
+        var nurse = w.Nurse;
         var button = AddButton(config);
         w.Host.Frame();
         int cost = config.UpgradeCost();

@@ -50,7 +50,7 @@ public sealed class AutoPlayHiringAndSkinTests
         Assert.True(w.Host.RunUntil(() => card.gameObject.activeSelf, 2f), "the card opens on the pad");
         Assert.True(w.Host.RunUntil(() => !card.gameObject.activeSelf, 10f), "she walked off the card");
         Assert.Equal(0, BotsAtWork(w, 0));
-        Assert.False(w.Ctx.Nurse!.GetComponent<NurseController>()!.Popups.IsOpen);
+        Assert.False(w.Nurse.Popups.IsOpen);
     }
 
     [Fact]
@@ -68,6 +68,6 @@ public sealed class AutoPlayHiringAndSkinTests
             $"wearing {inventory.CurrentItem?.id}, shop open {shop.IsOpened}");
         Assert.Equal(skin.id, GameProgress.Current.GetText(SaveKeys.SkinSelected));
         Assert.Equal(1, w.World.FindObjectOfType<AutoPlayer>()!.SkinsWorn);
-        Assert.False(w.Ctx.Nurse!.GetComponent<NurseController>()!.Popups.IsOpen);
+        Assert.False(w.Nurse.Popups.IsOpen);
     }
 }

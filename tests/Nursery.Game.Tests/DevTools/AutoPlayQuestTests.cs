@@ -1,13 +1,12 @@
 using Nursery.Engine;
 using Nursery.Engine.Hosting;
-using Nursery.Engine.Storage;
 using Nursery.Game.Core;
 using Nursery.Game.DevTools;
 using Nursery.Game.Frontend.Hud;
-using Nursery.Game.Level;
 using Nursery.Game.Nurse;
 using Nursery.Game.Quests;
 using Nursery.Game.Sdk;
+using Nursery.Game.Tests.EndToEnd;
 
 namespace Nursery.Game.Tests.DevTools;
 
@@ -18,19 +17,15 @@ public sealed class AutoPlayQuestTests
 
     static (HeadlessHost Host, World World) Autoplay(Action save)
     {
-        var world = new World().MakeCurrent();
-        world.Services.Set<IPrefsStore>(new MemoryPrefsStore());
-        world.Services.Set(new LaunchOptions { Autoplay = true, InstantAds = true, Seed = 5, Headless = true });
-        world.Random.Reseed(5);
-        WallClock.Current.FixedUtc = Now;
-        GameController.SetDailyQuestDate(QuestDate.Write(Now + TimeSpan.FromHours(1)));
-        GameController.SetIsFirstDailyQuest(0);
-        save();
-        world.Scenes.Register(NurseryGame.LevelScene, new LevelSceneBuilder());
-        var host = new HeadlessHost(world);
-        host.LoadScene(NurseryGame.LevelScene);
-        host.Frame();
-        return (host, world);
+        var w = new LevelWorld(seed: 5, autoplay: true, save: () =>
+        {
+            WallClock.Current.FixedUtc = Now;
+            GameController.SetDailyQuestDate(QuestDate.Write(Now + TimeSpan.FromHours(1)));
+            GameController.SetIsFirstDailyQuest(0);
+            save();
+        });
+        w.Host.Frame();
+        return (w.Host, w.World);
     }
 
     static QuestTables Tables => QuestTables.For(RemoteConfigsLoader.ABTestRemoteConfig.UpgradesRework);

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Nursery.Engine;
 using Nursery.Engine.Hosting;
-using Nursery.Engine.Storage;
 using Nursery.Engine.UI;
 using Nursery.Game.Core;
 using Nursery.Game.DevTools;
 using Nursery.Game.Level;
 using Nursery.Game.Nurse;
+using Nursery.Game.Tests.EndToEnd;
 using Nursery.Game.Upgrades.Panel;
 using Xunit.Abstractions;
 
@@ -25,28 +25,18 @@ public sealed class AutoPlayerTests(ITestOutputHelper output)
 
         public AutoLevel(bool autoplay = true, int seed = 1, Action? save = null)
         {
-            World = new World().MakeCurrent();
-            World.Services.Set<IPrefsStore>(new MemoryPrefsStore());
-            World.Services.Set(new LaunchOptions { Autoplay = autoplay, InstantAds = true, Seed = seed, Headless = true });
-            World.Random.Reseed(seed);
-            save?.Invoke();
-            var builder = new LevelSceneBuilder();
-            World.Scenes.Register(1, builder);
-            Host = new HeadlessHost(World);
-            Host.LoadScene(1);
-            Ctx = builder.LastContext!;
+            _level = new LevelWorld(save, seed: seed, autoplay: autoplay);
+            (World, Host, Ctx) = (_level.World, _level.Host, _level.Ctx);
             // the level step adds it once wired; building again adds nothing
             DevToolsBuilder.Build(Ctx);
-            Nurse = Ctx.Nurse!.GetComponent<NurseController>()!;
+            Nurse = _level.Nurse;
             Player = World.FindObjectOfType<AutoPlayer>()!;
         }
 
-        /// <summary>Puts the nurse somewhere else before play starts (her body moves with physics; both go).</summary>
-        public void PutNurse(Vector3 p)
-        {
-            Nurse.transform.position = p;
-            if (Nurse.body is { } body) { body.position = p; body.velocity = Vector3.Zero; }
-        }
+        readonly LevelWorld _level;
+
+        /// <summary>Puts the nurse somewhere else before play starts.</summary>
+        public void PutNurse(Vector3 p) => _level.Teleport(p);
     }
 
     [Fact]
@@ -95,8 +85,7 @@ public sealed class AutoPlayerTests(ITestOutputHelper output)
         // room 0 bought out, the next room's price not yet in hand: upgrades are what the cash can buy
         var level = new AutoLevel(save: () =>
         {
-            GameController.SetExtraTerrainReached(0, LevelLayout.TerrainPieces);
-            for (int i = 0; i < LevelLayout.SpotsPerRoom; i++) GameController.UnlockBabySpotByIndex(0, i);
+            LevelWorld.FullFirstRoom();
             // and the room's assistant panel bought out, so its offers don't come first
             GameController.SetBabyBotAssistantCount(0, AssistantPanelPrices.HiringMaxCount);
             GameController.SetBabyBotSpeedLevel(0, AssistantPanelPrices.MaxLevel);

@@ -52,7 +52,7 @@ public sealed class FirstPlayTests
     public void FromAFreshSaveTheNurseEarnsFromHerFirstBabyAndBuysMore()
     {
         var w = new LevelWorld();
-        var nurse = w.Ctx.Nurse!.GetComponent<NurseController>()!;
+        var nurse = w.Nurse;
         Assert.Equal(0, nurse.cash);
 
         // the first pile: four special bills of 10

@@ -4,6 +4,7 @@ using Nursery.Engine.Hosting;
 using Nursery.Engine.Storage;
 using Nursery.Game.Core;
 using Nursery.Game.Level;
+using Nursery.Game.Nurse;
 using Nursery.Game.Sdk;
 using Nursery.Game.Tutorial;
 
@@ -51,9 +52,21 @@ public sealed class LevelWorld
         GameController.SetIsStory2();
     }
 
+    /// <summary>A save whose first room is bought out: every terrain piece and every crib. Call it in a <c>save</c> action.</summary>
+    public static void FullFirstRoom()
+    {
+        GameController.SetExtraTerrainReached(0, LevelLayout.TerrainPieces);
+        for (int i = 0; i < LevelLayout.SpotsPerRoom; i++) GameController.UnlockBabySpotByIndex(0, i);
+    }
+
+    /// <summary>The nurse the player steers.</summary>
+    public NurseController Nurse => Ctx.Nurse!.GetComponent<NurseController>()!;
+
     public Transform SpotList(int room) => Ctx.Rooms[room].GetBabySpotList()!;
     public Transform Spot(int room, int index) => SpotList(room).GetChild(index);
     public Transform TerrainPiece(int room, int k) => Ctx.RoomParts[room].TerrainPieces[k];
+    /// <summary>The pad in room 0 that opens the general upgrades popup when she stands on it.</summary>
+    public Transform GeneralUpgradePad => Ctx.RoomParts[0].GeneralUpgradePad.Find(GeneralUpgradePopBuilder.PadName)!;
 
     /// <summary>Puts the nurse's body on <paramref name="p"/> (her body moves with physics; teleport both).</summary>
     public void Teleport(Vector3 p)

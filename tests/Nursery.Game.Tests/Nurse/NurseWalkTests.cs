@@ -27,7 +27,7 @@ public sealed class NurseWalkTests
     public void She_walks_from_the_first_room_to_the_last_with_the_camera_behind_her()
     {
         var level = new LevelWorld(save: () => GameController.SettRoomCount(3));
-        var nurse = level.Ctx.Nurse!.GetComponent<NurseController>()!;
+        var nurse = level.Nurse;
         var camera = level.Ctx.Camera.gameObject.GetComponent<CameraController>()!;
         level.Host.Frames(2);
         var rooms = new List<int>();

@@ -126,7 +126,7 @@ public sealed class WalletTests
     public void In_the_level_her_wallet_is_the_one_the_builder_gave_her_and_floats_its_money_text()
     {
         var w = new Nursery.Game.Tests.EndToEnd.LevelWorld();
-        var nurse = w.Ctx.Nurse!.GetComponent<NurseController>()!;
+        var nurse = w.Nurse;
         var wallet = Assert.Single(nurse.GetComponents<NurseWallet>());
         Assert.Same(wallet, nurse.Wallet);
         Assert.NotNull(wallet.moneyAddedText);

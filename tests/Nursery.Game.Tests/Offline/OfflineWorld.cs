@@ -44,7 +44,7 @@ public sealed class OfflineWorld
             flags?.Invoke(f);
         }, store: store);
         Manager = OfflineEarningsManager.Instance!;
-        Nurse = W.Ctx.Nurse!.GetComponent<NurseController>()!;
+        Nurse = W.Nurse;
         if (realAds) W.World.Services.Set(new LaunchOptions { Headless = true, InstantAds = false, Seed = 11 });
         W.Host.Frame();
     }

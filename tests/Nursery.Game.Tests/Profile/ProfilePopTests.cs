@@ -27,7 +27,7 @@ public sealed class ProfilePopTests
                 save?.Invoke();
             }, store: store);
             W.Host.Frame();
-            Nurse = W.Ctx.Nurse!.GetComponent<NurseController>()!;
+            Nurse = W.Nurse;
             Hud = LevelUIController.Instance!;
             Profile = Hud.profilePop!.GetComponent<ProfilePopController>()!;
         }

@@ -19,7 +19,6 @@ public sealed class DailyQuestLevelTests
     static readonly DateTime Start = new(2026, 12, 25, 9, 0, 0, DateTimeKind.Utc);
 
     static LevelUIController Hud(LevelWorld w) => w.Ctx.HudCanvas!.GetComponent<LevelUIController>()!;
-    static NurseController Nurse(LevelWorld w) => w.Ctx.Nurse!.GetComponent<NurseController>()!;
     static DailyQuestPopController Pop(LevelWorld w) => Hud(w).dailyQuestPopController!;
     static QuestTables Tables => QuestTables.For(RemoteConfigsLoader.ABTestRemoteConfig.UpgradesRework);
     static int Target(int slot) => Tables.Target(slot, QuestSaves.Index(Tables));
@@ -52,7 +51,7 @@ public sealed class DailyQuestLevelTests
         w.Host.Frame();
         var hud = Hud(w);
         var button = hud.dailyTaksButton!.gameObject;
-        var nurse = Nurse(w);
+        var nurse = w.Nurse;
         Assert.False(button.activeSelf);
 
         int first = LevelUIController.DailyQuestsFirstCash;
@@ -106,7 +105,7 @@ public sealed class DailyQuestLevelTests
         });
         w.Host.Frame();
         var pop = Pop(w);
-        var nurse = Nurse(w);
+        var nurse = w.Nurse;
         Open(w);
 
         // one short of the target: the count shows and a tap does nothing

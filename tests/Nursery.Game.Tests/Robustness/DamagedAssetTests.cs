@@ -9,8 +9,6 @@ namespace Nursery.Game.Tests.Robustness;
 /// </summary>
 public sealed class DamagedAssetTests : IDisposable
 {
-    const float PlaySeconds = 60f;
-
     readonly string _dir = Directory.CreateTempSubdirectory("nursery-damaged-asset-").FullName;
 
     string Save => Path.Combine(_dir, "save");
@@ -20,16 +18,12 @@ public sealed class DamagedAssetTests : IDisposable
         try { Directory.Delete(_dir, true); } catch (IOException) { }
     }
 
-    GameProcess Play(string executable, params string[] extra) =>
-        GameProcess.Play(executable, Save, PlaySeconds, Path.Combine(_dir, "report.json"), extra);
+    GameProcess Play(string executable, params string[] extra) => MinuteOfPlay.Play(executable, Save, _dir, extra);
 
+    /// <summary>A clean minute, and the save was fine, so the player was told nothing.</summary>
     static void AssertPlayedClean(GameProcess run)
     {
-        Assert.True(run.ExitCode == 0, run.ToString());
-        Assert.True(run.Exceptions == 0, run.ToString());
-        Assert.Empty(run.Logged("error"));
-        Assert.True(run.Report.GetValueOrDefault("frames") >= PlaySeconds * 60, run.ToString());
-        Assert.Equal(1, run.Report.GetValueOrDefault("scene"));
+        MinuteOfPlay.AssertPlayedClean(run);
         Assert.Equal(0, run.Notices);
     }
 

@@ -16,8 +16,6 @@ namespace Nursery.Game.Tests.Robustness;
 /// </summary>
 public sealed class DamagedFileTests : IDisposable
 {
-    const float PlaySeconds = 60f;
-
     readonly string _dir = Directory.CreateTempSubdirectory("nursery-damaged-file-").FullName;
 
     string Save => Path.Combine(_dir, "save");
@@ -30,17 +28,7 @@ public sealed class DamagedFileTests : IDisposable
     }
 
     GameProcess Play(params string[] extra) =>
-        GameProcess.Play(GameProcess.DefaultExecutable(AppContext.BaseDirectory), Save, PlaySeconds, Path.Combine(_dir, "report.json"), extra);
-
-    /// <summary>It ended by itself after the whole minute, with nothing thrown or logged as an error.</summary>
-    static void AssertPlayedClean(GameProcess run)
-    {
-        Assert.True(run.ExitCode == 0, run.ToString());
-        Assert.True(run.Exceptions == 0, run.ToString());
-        Assert.Empty(run.Logged("error"));
-        Assert.True(run.Report.GetValueOrDefault("frames") >= PlaySeconds * 60, run.ToString());
-        Assert.Equal(1, run.Report.GetValueOrDefault("scene"));
-    }
+        MinuteOfPlay.Play(GameProcess.DefaultExecutable(AppContext.BaseDirectory), Save, _dir, extra);
 
     static void AssertToldOnce(GameProcess run, string? key)
     {
@@ -86,7 +74,7 @@ public sealed class DamagedFileTests : IDisposable
         });
 
         var run = Play();
-        AssertPlayedClean(run);
+        MinuteOfPlay.AssertPlayedClean(run);
         AssertToldOnce(run, null); // odd values are mended where they are read: nothing was given up
     }
 
@@ -120,13 +108,13 @@ public sealed class DamagedFileTests : IDisposable
         }
 
         var run = Play();
-        AssertPlayedClean(run);
+        MinuteOfPlay.AssertPlayedClean(run);
         AssertToldOnce(run, SaveNotice.StartedOverKey);
         Assert.Single(Directory.GetFiles(Save, SqlitePrefsStore.FileName + ".corrupt-*"));
 
         // the fresh save it started is good: the next start says nothing
         var again = Play();
-        AssertPlayedClean(again);
+        MinuteOfPlay.AssertPlayedClean(again);
         AssertToldOnce(again, null);
     }
 
@@ -144,7 +132,7 @@ public sealed class DamagedFileTests : IDisposable
         }
 
         var run = Play();
-        AssertPlayedClean(run);
+        MinuteOfPlay.AssertPlayedClean(run);
         AssertToldOnce(run, null);
         Assert.True(run.Report.GetValueOrDefault("cash") > 0, "the saved cash was lost");
     }
@@ -163,7 +151,7 @@ public sealed class DamagedFileTests : IDisposable
 
         // every commit is refused; the frames go on without waiting for the lock (the run ends)
         var run = Play();
-        AssertPlayedClean(run);
+        MinuteOfPlay.AssertPlayedClean(run);
         Assert.Contains(run.Logged("warn"), l => l.Contains("database is locked"));
     }
 
@@ -180,7 +168,7 @@ public sealed class DamagedFileTests : IDisposable
         }
 
         var run = Play();
-        AssertPlayedClean(run);
+        MinuteOfPlay.AssertPlayedClean(run);
         AssertToldOnce(run, SaveNotice.NotSavingKey);
     }
 
@@ -193,7 +181,7 @@ public sealed class DamagedFileTests : IDisposable
         Skip.If(mount is null, why);
 
         var run = Play();
-        AssertPlayedClean(run);
+        MinuteOfPlay.AssertPlayedClean(run);
         AssertToldOnce(run, SaveNotice.NotSavingKey);
         Assert.True(run.Report.GetValueOrDefault("cash") > 0, "the saved progress was not loaded");
     }
@@ -225,7 +213,7 @@ public sealed class DamagedFileTests : IDisposable
         FillUp(Path.Combine(Save, "filler"), kilobytesLeft);
 
         var run = Play();
-        AssertPlayedClean(run);
+        MinuteOfPlay.AssertPlayedClean(run);
         Assert.True(run.Notices <= 1, run.ToString());
     }
 

@@ -132,7 +132,7 @@ public sealed class SkinShopTests
             GameProgress.Current.Set(SaveKeys.UniverseUnlocked, 4);
             GameProgress.Current.Set(SaveKeys.CurrentUniverse, 3);
         });
-        var nurse = w.Ctx.Nurse!.GetComponent<NurseController>()!;
+        var nurse = w.Nurse;
         var inventory = InventoryManager.Instance!;
         Assert.True(inventory.CurrentItem!.isDefault);
         int carry = nurse.carryMax;
@@ -211,7 +211,7 @@ public sealed class SkinShopTests
         Assert.True(inventory.IsItemUnlocked(skin.id));
         Assert.True(popup.IsShown);
         Assert.Same(skin, popup.Item);
-        Assert.True(w.Ctx.Nurse!.GetComponent<NurseController>()!.isPopOpened);
+        Assert.True(w.Nurse.isPopOpened);
 
         // its button opens the shop on the new skin; the objective shows full
         popup.OnButtonClick();
@@ -219,7 +219,7 @@ public sealed class SkinShopTests
         Assert.True(shop.IsOpened);
         Assert.Equal(skin.id, shop.Selected);
         Assert.EndsWith(skin.objective + "/" + skin.objective, shop.QuestText!.text);
-        Assert.False(w.Ctx.Nurse!.GetComponent<NurseController>()!.isPopOpened);
+        Assert.False(w.Nurse.isPopOpened);
     }
 
     [Fact]

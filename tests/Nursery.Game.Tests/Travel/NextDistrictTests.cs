@@ -25,7 +25,7 @@ public sealed class NextDistrictTests
         }, flags: f => f.NewEnvironments = universes);
         w.World.Scenes.Register(NurseryGame.LoadingScene, new LoadingSceneBuilder());
         w.Host.Frame();
-        var nurse = w.Ctx.Nurse!.GetComponent<NurseController>()!;
+        var nurse = w.Nurse;
         return (w, LevelUIController.Instance!, nurse);
     }
 

@@ -76,7 +76,7 @@ public sealed class TaxiTravelTests
     {
         var w = NearlyFinished();
         w.World.Scenes.Register(NurseryGame.LoadingScene, new LoadingSceneBuilder());
-        var nurse = w.Ctx.Nurse!.GetComponent<NurseController>()!;
+        var nurse = w.Nurse;
         var hud = LevelUIController.Instance!;
         w.Host.Frame();
 

@@ -79,7 +79,7 @@ public sealed class StoryTests
     {
         var w = new LevelWorld(flags: f => f.OnboardingRework = onboarding);
         var said = new List<string>();
-        var nurse = w.Ctx.Nurse!.GetComponent<NurseController>()!;
+        var nurse = w.Nurse;
         nurse.Messages.Big.Shown += said.Add;
         var story = Story(w);
         Assert.True(w.Host.RunUntil(() => story.story1Counter > 0f, 1f));
@@ -136,7 +136,7 @@ public sealed class StoryTests
             GameController.SettRoomCount(1);
         });
         var story = Story(w);
-        var nurse = w.Ctx.Nurse!.GetComponent<NurseController>()!;
+        var nurse = w.Nurse;
         w.Host.Frames(3);
         Assert.False(story.story3!.activeSelf);
         w.Teleport(LevelLayout.World(1, Vector3.Zero));
@@ -157,7 +157,7 @@ public sealed class StoryTests
         var w = new LevelWorld(LevelWorld.PastTheTutorial, flags: f => f.NewEnvironments = universes);
         var story = Story(w);
         w.Host.Frames(2);
-        w.Ctx.Nurse!.GetComponent<NurseController>()!.isNextDistrict = true;
+        w.Nurse.isNextDistrict = true;
         w.Host.Frames(2);
         Assert.Equal(shows, story.story4!.activeSelf);
     }

@@ -31,7 +31,7 @@ public sealed class TutorialTests
         public Play(LevelWorld w)
         {
             W = w;
-            Nurse = w.Ctx.Nurse!.GetComponent<NurseController>()!;
+            Nurse = w.Nurse;
             Nurse.Messages.Big.Shown += Messages.Add;
             Tuto = w.World.FindObjectOfType<TutorialController>()!;
             w.Host.Frame();

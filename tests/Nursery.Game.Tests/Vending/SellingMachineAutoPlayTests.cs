@@ -1,11 +1,6 @@
-using Nursery.Engine;
-using Nursery.Engine.Hosting;
-using Nursery.Engine.Storage;
 using Nursery.Game.Core;
 using Nursery.Game.Core.Saves;
-using Nursery.Game.Level;
 using Nursery.Game.Quests;
-using Nursery.Game.Sdk;
 using Nursery.Game.Tests.EndToEnd;
 using Nursery.Game.Vending;
 
@@ -19,20 +14,15 @@ public sealed class SellingMachineAutoPlayTests
     [Fact]
     public void A_full_machine_is_collected_by_the_autoplayer()
     {
-        var world = new World().MakeCurrent();
-        world.Services.Set<IPrefsStore>(new MemoryPrefsStore());
-        world.Services.Set(new LaunchOptions { Autoplay = true, InstantAds = true, Seed = 5, Headless = true });
-        world.Random.Reseed(5);
-        RemoteConfigsLoader.ABTestRemoteConfig.VendingMachines = true;
-        WallClock.Current.FixedUtc = Now;
-        LevelWorld.PastTheTutorial();
-        var progress = GameProgress.Current;
-        progress.Set(SaveKeys.UpgradeLevel, 2, id: VendingConfigs.SpeedId);
         string collected = QuestDate.Write(Now - TimeSpan.FromHours(1));
-        progress.SetText(SaveKeys.SellingTime, collected, VendingConfigs.SpeedId);
-        world.Scenes.Register(NurseryGame.LevelScene, new LevelSceneBuilder());
-        var host = new HeadlessHost(world);
-        host.LoadScene(NurseryGame.LevelScene);
+        var w = new LevelWorld(seed: 5, autoplay: true, flags: f => f.VendingMachines = true, save: () =>
+        {
+            WallClock.Current.FixedUtc = Now;
+            LevelWorld.PastTheTutorial();
+            GameProgress.Current.Set(SaveKeys.UpgradeLevel, 2, id: VendingConfigs.SpeedId);
+            GameProgress.Current.SetText(SaveKeys.SellingTime, collected, VendingConfigs.SpeedId);
+        });
+        var (world, host, progress) = (w.World, w.Host, GameProgress.Current);
         host.Frames(2);
         var machine = host.Find<SellingMachineHandler>()!;
         Assert.True(host.RunUntil(() => machine.BillCount == machine.Capacity, 5f), "the machine filled up from the time away");

@@ -34,7 +34,7 @@ public sealed class SellingMachineTests
                 save?.Invoke();
             }, flags: f => f.VendingMachines = vending);
             Machine = W.Host.Find<SellingMachineHandler>(includeInactive: true)!;
-            Nurse = W.Ctx.Nurse!.GetComponent<NurseController>()!;
+            Nurse = W.Nurse;
         }
 
         public int Bills => Machine.BillCount;

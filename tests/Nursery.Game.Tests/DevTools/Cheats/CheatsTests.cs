@@ -32,7 +32,7 @@ public sealed class CheatsTests
 
         public DebuggerCanvas Panel => Level.Host.Find<DebuggerCanvas>(true)!;
         public Transform Rows => Panel.GetComponentInChildren<DebugAccessButton>(true)!.transform.parent!;
-        public NurseController Nurse => Level.Ctx.Nurse!.GetComponent<NurseController>()!;
+        public NurseController Nurse => Level.Nurse;
 
         public void Open()
         {

@@ -21,7 +21,7 @@ public sealed class PurchaseFeedbackTests
     {
         var w = new LevelWorld(LevelWorld.PastTheTutorial);
         var pop = PurchaseFeedback.Instance!;
-        var nurse = w.Ctx.Nurse!.GetComponent<NurseController>()!;
+        var nurse = w.Nurse;
         nurse.cash = 2000;
 
         var spot = w.Spot(0, 0).GetComponent<BabySpotController>()!;

@@ -43,8 +43,8 @@ public sealed class PadPopupEscapeTests
     public void Esc_closes_either_look_of_the_general_upgrade_popup(bool rework)
     {
         var w = new LevelWorld(flags: f => f.VisualRework = rework);
-        var nurse = w.Ctx.Nurse!.GetComponent<NurseController>()!;
-        w.Teleport(w.Ctx.RoomParts[0].GeneralUpgradePad.Find(GeneralUpgradePopBuilder.PadName)!.position);
+        var nurse = w.Nurse;
+        w.Teleport(w.GeneralUpgradePad.position);
         Assert.True(w.Host.RunUntil(() => nurse.generalUpgradePop is { activeSelf: true }, 3f), "the popup to open");
         Assert.True(nurse.Popups.IsOpen);
         AssertEscClosed(w, nurse.generalUpgradePop!, nurse);

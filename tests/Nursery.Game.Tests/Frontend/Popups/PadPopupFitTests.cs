@@ -55,8 +55,8 @@ public sealed class PadPopupFitTests
         {
             var w = new LevelWorld(flags: f => f.VisualRework = rework);
             w.World.Input.SetScreenSize(width, height);
-            var nurse = w.Ctx.Nurse!.GetComponent<NurseController>()!;
-            w.Teleport(w.Ctx.RoomParts[0].GeneralUpgradePad.Find(GeneralUpgradePopBuilder.PadName)!.position);
+            var nurse = w.Nurse;
+            w.Teleport(w.GeneralUpgradePad.position);
             Assert.True(w.Host.RunUntil(() => nurse.generalUpgradePop is { activeSelf: true }, 3f), "the popup to open");
             Assert.Empty(Misplaced(w, nurse.generalUpgradePop!, width, height));
         }

@@ -1,12 +1,10 @@
 using System.Numerics;
 using Nursery.Engine;
-using Nursery.Engine.Hosting;
-using Nursery.Engine.Storage;
 using Nursery.Game.Babies;
 using Nursery.Game.Core;
-using Nursery.Game.Level;
 using Nursery.Game.Parents;
 using Nursery.Game.Spots;
+using Nursery.Game.Tests.EndToEnd;
 using Nursery.Game.Visuals;
 
 namespace Nursery.Game.Tests.Babies;
@@ -20,17 +18,8 @@ public sealed class CrawlAroundCribsTests
     [Fact]
     public void In_a_full_room_nobody_passes_through_a_crib_or_a_counter_and_each_baby_sits_in_its_own_crib()
     {
-        var world = new World().MakeCurrent();
-        world.Services.Set<IPrefsStore>(new MemoryPrefsStore());
-        world.Services.Set(new LaunchOptions { Autoplay = true, InstantAds = true, Seed = 3, Headless = true });
-        world.Random.Reseed(3);
-        GameController.SetExtraTerrainReached(0, LevelLayout.TerrainPieces);
-        for (int i = 0; i < LevelLayout.SpotsPerRoom; i++) GameController.UnlockBabySpotByIndex(0, i);
-        var builder = new LevelSceneBuilder();
-        world.Scenes.Register(1, builder);
-        var host = new HeadlessHost(world);
-        host.LoadScene(1);
-        var ctx = builder.LastContext!;
+        var w = new LevelWorld(seed: 3, autoplay: true, save: LevelWorld.FullFirstRoom);
+        var (world, host, ctx) = (w.World, w.Host, w.Ctx);
 
         var list = ctx.Rooms[0].GetBabySpotList()!;
         var spots = new BabySpotController[list.childCount];

@@ -27,7 +27,7 @@ public class ClientAssistantHiringTests
             W.Host.Frames(2);
             Spot = W.Ctx.RoomParts[0].AssistantUpgradePad.GetComponent<ClientAssistantVisualHandler>()!;
             Popup = W.World.FindObjectOfType<ClientAssistantPopup>(true)!;
-            Nurse = W.Ctx.Nurse!.GetComponent<NurseController>()!;
+            Nurse = W.Nurse;
             ClientAssistantVisualHandler.OnEveryClose += () => Closes++;
             W.Teleport(Spot.transform.position);
             Assert.True(W.Host.RunUntil(() => Popup.gameObject.activeSelf, 2f), "the card opens on the spot");

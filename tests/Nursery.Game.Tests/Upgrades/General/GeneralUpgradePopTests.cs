@@ -16,16 +16,13 @@ public sealed class GeneralUpgradePopTests
     /// <summary>Somewhere in room 0 that touches nothing.</summary>
     static readonly Vector3 Aside = new(-2f, 0f, -0.5f);
 
-    static NurseController Nurse(LevelWorld w) => w.Ctx.Nurse!.GetComponent<NurseController>()!;
-    static Transform Pad(LevelWorld w) => w.Ctx.RoomParts[0].GeneralUpgradePad.Find(GeneralUpgradePopBuilder.PadName)!;
-
     static void WaitFor(LevelWorld w, Func<bool> condition, string what) =>
         Assert.True(w.Host.RunUntil(condition, 3f), "timed out waiting for " + what);
 
     static GameObject StepOnPad(LevelWorld w)
     {
-        var nurse = Nurse(w);
-        w.Teleport(Pad(w).position);
+        var nurse = w.Nurse;
+        w.Teleport(w.GeneralUpgradePad.position);
         WaitFor(w, () => nurse.generalUpgradePop is { activeSelf: true }, "the popup to open");
         Assert.True(nurse.Popups.IsOpen);
         return nurse.generalUpgradePop!;
@@ -37,7 +34,7 @@ public sealed class GeneralUpgradePopTests
     public void ThePadOpensItsLookOfThePopupAndLeavingClosesIt(bool rework)
     {
         var w = new LevelWorld(flags: f => f.VisualRework = rework);
-        var nurse = Nurse(w);
+        var nurse = w.Nurse;
         var pop = StepOnPad(w);
         Assert.Equal(rework ? GeneralUpgradePopBuilder.ReworkedName : GeneralUpgradePopBuilder.PlainName, pop.name);
         Assert.Equal(rework, pop.GetComponent<GeneralUpgradePopReworked>() is not null);
@@ -59,7 +56,7 @@ public sealed class GeneralUpgradePopTests
         close.onClick.Invoke();
         w.Host.Frame();
         Assert.False(pop.activeSelf);
-        Assert.False(Nurse(w).Popups.IsOpen);
+        Assert.False(w.Nurse.Popups.IsOpen);
     }
 
     [Fact]
@@ -83,7 +80,7 @@ public sealed class GeneralUpgradePopTests
     public void TheArrowShowsWhileAValueCanBeBought()
     {
         var w = new LevelWorld();
-        var visual = Pad(w).GetComponent<GeneralUpgradeVisual>()!;
+        var visual = w.GeneralUpgradePad.GetComponent<GeneralUpgradeVisual>()!;
         var arrow = visual.UpgradeArrow!;
         GameProgress.Current.SetCash(0);
         w.Host.Frames(2);
@@ -114,7 +111,7 @@ public sealed class GeneralUpgradePopTests
     public void ThePadsFaceFollowsTheIncomeLevelOnlyWithTheReworkedUpgrades(bool rework)
     {
         var w = new LevelWorld(flags: f => f.UpgradesRework = rework);
-        var plate = Pad(w).GetComponentInChildren<PlateUpgradeHandler>()!;
+        var plate = w.GeneralUpgradePad.GetComponentInChildren<PlateUpgradeHandler>()!;
         w.Host.Frame();
         var before = plate.Meshes.Select(m => (m.enabled, m.sharedMaterial)).ToArray();
         for (int i = 0; i < 4; i++) plate.Config!.Upgrade();
@@ -163,7 +160,7 @@ public sealed class GeneralUpgradePopTests
             Assert.Equal(Nursery.Engine.UI.TextAnchor.MiddleLeft, now.alignment);
         }
         finally { ui.mirrorLayout = false; }
-        var pop2 = Nurse(w).generalUpgradePop!;
+        var pop2 = w.Nurse.generalUpgradePop!;
         pop2.SetActive(false);
         pop2.SetActive(true);
         w.Host.Frame();

@@ -24,7 +24,7 @@ public sealed class PanelWorld
             RemoteConfigsLoader.AdsRemoteConfig.FSOnboarding = false;
             save?.Invoke();
         }, flags: flags);
-        Nurse = W.Ctx.Nurse!.GetComponent<NurseController>()!;
+        Nurse = W.Nurse;
         Panel = Nurse.assistantUpgradePop!.GetComponent<UpgradeBabyUIController>()!;
         W.Host.Frame();
     }

@@ -1,9 +1,5 @@
-using Nursery.Engine;
-using Nursery.Engine.Hosting;
-using Nursery.Engine.Storage;
 using Nursery.Game.Core;
 using Nursery.Game.Core.Saves;
-using Nursery.Game.Level;
 using Nursery.Game.Plates;
 using Nursery.Game.Tests.EndToEnd;
 
@@ -15,17 +11,13 @@ public sealed class PlateAutoPlayTests
     [Fact]
     public void With_cash_to_spare_the_autoplayer_levels_both_plates_of_her_room_more_than_once()
     {
-        var world = new World().MakeCurrent();
-        world.Services.Set<IPrefsStore>(new MemoryPrefsStore());
-        world.Services.Set(new LaunchOptions { Autoplay = true, InstantAds = true, Seed = 3, Headless = true });
-        world.Random.Reseed(3);
-        LevelWorld.PastTheTutorial();
-        GameProgress.Current.SetCash(2000);
-        var builder = new LevelSceneBuilder();
-        world.Scenes.Register(1, builder);
-        var host = new HeadlessHost(world);
-        host.LoadScene(1);
-        var parts = builder.LastContext!.RoomParts[0];
+        var w = new LevelWorld(seed: 3, autoplay: true, save: () =>
+        {
+            LevelWorld.PastTheTutorial();
+            GameProgress.Current.SetCash(2000);
+        });
+        var (world, host) = (w.World, w.Host);
+        var parts = w.Ctx.RoomParts[0];
         var bottle = parts.BottlePlatePlace.GetComponentInChildren<BottleUpgradeController>()!;
         var diaper = parts.DiaperPlatePlace.GetComponentInChildren<DiaperUpgradeController>()!;
 

@@ -36,7 +36,7 @@ public sealed class PlateInLevelTests
     {
         const int Cash = 100;
         var w = new LevelWorld(save: () => { LevelWorld.PastTheTutorial(); GameProgress.Current.SetCash(Cash); });
-        var nurse = w.Ctx.Nurse!.GetComponent<NurseController>()!;
+        var nurse = w.Nurse;
         var plate = w.Ctx.RoomParts[0].BottlePlatePlace.GetComponentInChildren<BottleUpgradeController>()!;
         var worker = plate.nurseMilkWorkerController!;
         w.Host.Frame();

@@ -23,7 +23,6 @@ public sealed class RoomCreatorTests
     static readonly Vector3 Aside = new(-2f, 0f, -0.5f);
 
     static CreateRoomController Creator(LevelWorld w, int k) => w.Ctx.RoomCreatorPlaces[k].GetComponent<CreateRoomController>()!;
-    static NurseController Nurse(LevelWorld w) => w.Ctx.Nurse!.GetComponent<NurseController>()!;
     static void UniversesOff(ABTestRemoteConfig f) => f.NewEnvironments = false;
 
     /// <summary>A level that has settled (the first pile is collected), with the nurse holding <paramref name="cash"/>.</summary>
@@ -31,7 +30,7 @@ public sealed class RoomCreatorTests
     {
         var w = new LevelWorld(() => { LevelWorld.PastTheTutorial(); save?.Invoke(); }, flags);
         w.Host.Seconds(1f);
-        Nurse(w).cash = cash;
+        w.Nurse.cash = cash;
         return w;
     }
 
@@ -88,7 +87,7 @@ public sealed class RoomCreatorTests
         w.Teleport(first.transform.position);
         w.Host.Seconds(1f);
         Assert.False(first.isContactPlayer);
-        Assert.Equal(5000, Nurse(w).cash);
+        Assert.Equal(5000, w.Nurse.cash);
 
         w.Teleport(Aside);
         w.Host.Frames(3);
@@ -116,7 +115,7 @@ public sealed class RoomCreatorTests
         var w = Settled(700);
         var c = Creator(w, 0);
         StepOn(w, c);
-        Assert.True(w.Host.RunUntil(() => Nurse(w).cash == 0, 30f), "700 paid in");
+        Assert.True(w.Host.RunUntil(() => w.Nurse.cash == 0, 30f), "700 paid in");
         Assert.Equal(500, c.cost);
         StepOff(w, c);
         Assert.Equal(500, GameController.GetCurrentRoomCost(0));
@@ -135,7 +134,7 @@ public sealed class RoomCreatorTests
         var w = Settled(300);
         var c = Creator(w, 0);
         StepOn(w, c);
-        Assert.True(w.Host.RunUntil(() => Nurse(w).cash == 0, 30f), "300 paid in");
+        Assert.True(w.Host.RunUntil(() => w.Nurse.cash == 0, 30f), "300 paid in");
         Assert.Equal(0, GameController.GetCurrentRoomCost(0));
         if (how == "pause") w.World.RaiseApplicationPause(true);
         else if (how == "focus") w.World.RaiseApplicationFocus(false);
@@ -172,11 +171,11 @@ public sealed class RoomCreatorTests
         w.Teleport(Aside);
         w.Host.Seconds(1f);
 
-        Nurse(w).cash = 100_000;
+        w.Nurse.cash = 100_000;
         var c = Creator(w, 0);
         StepOn(w, c);
         w.Host.Seconds(0.5f);
-        Assert.True(Nurse(w).margeSpot.Y > 0.5f, "camera offset " + Nurse(w).margeSpot);
+        Assert.True(w.Nurse.margeSpot.Y > 0.5f, "camera offset " + w.Nurse.margeSpot);
     }
 
     [Fact]
@@ -187,7 +186,7 @@ public sealed class RoomCreatorTests
         Assert.True(second.Activated); // every unbought creator may show
         StepOn(w, second);
         w.Host.Seconds(3f);
-        Assert.Equal(100_000, Nurse(w).cash);
+        Assert.Equal(100_000, w.Nurse.cash);
         Assert.Equal(LevelLayout.RoomCreatorBasePrices[1], second.cost);
         Assert.Equal(0, GameController.GetRoomCount());
         Assert.False(w.Ctx.Rooms[2].gameObject.activeSelf);
@@ -214,15 +213,15 @@ public sealed class RoomCreatorTests
         int before = Tessaly.Current.Analytics.Total;
         Buy(w, 0);
 
-        Assert.Equal(3800, Nurse(w).cash);
+        Assert.Equal(3800, w.Nurse.cash);
         Assert.Equal(1, GameController.GetRoomCount());
         Assert.Equal(1, GameController.GetTotalRoomUnlocked());
         Assert.Equal(0, GameController.GetCurrentRoomCost(0)); // ...and cleared with the purchase
         Assert.Contains(HapticPatterns.VeryHeavy, haptics.Played);
         Assert.Contains(SoundLibrary.CreateRoomSfxClip, audio!.Played);
         Assert.True(w.Ctx.Rooms[1].gameObject.activeSelf);
-        Assert.Equal(Localization.GetTranslation(CreateRoomController.NewRoomKey), Nurse(w).Messages.Big.Text);
-        Assert.False(Nurse(w).isNextDistrict);
+        Assert.Equal(Localization.GetTranslation(CreateRoomController.NewRoomKey), w.Nurse.Messages.Big.Text);
+        Assert.False(w.Nurse.isNextDistrict);
 
         var events = Tessaly.Current.Analytics.Recent.Skip(Tessaly.Current.Analytics.Recent.Count - (Tessaly.Current.Analytics.Total - before)).ToList();
         var names = events.Select(e => e.Name).ToList();
@@ -237,7 +236,7 @@ public sealed class RoomCreatorTests
         // the camera offset she had while paying goes back, and the pad stays gone
         w.Teleport(Aside);
         w.Host.Seconds(1f);
-        Assert.Equal(Vector3.Zero, Nurse(w).margeSpot);
+        Assert.Equal(Vector3.Zero, w.Nurse.margeSpot);
         Assert.False(c.gameObject.activeSelf);
     }
 
@@ -249,7 +248,7 @@ public sealed class RoomCreatorTests
         for (int k = 0; k < 3; k++) Assert.False(Creator(w, k).gameObject.activeSelf);
         Buy(w, 3);
         Assert.Equal(4, GameController.GetRoomCount());
-        Assert.True(Nurse(w).isNextDistrict);
+        Assert.True(w.Nurse.isNextDistrict);
         Assert.DoesNotContain(Tessaly.Current.Analytics.Recent, e => e.Name.StartsWith("CREATE ROOM"));
     }
 
@@ -275,13 +274,13 @@ public sealed class RoomCreatorTests
     {
         var w = new LevelWorld(save: () => { LevelWorld.PastTheTutorial(); GameController.SettRoomCount(4); }, flags: UniversesOff);
         w.Host.Frames(2);
-        Assert.True(Nurse(w).isNextDistrict);
+        Assert.True(w.Nurse.isNextDistrict);
         Assert.True(NextDistrictShown());
 
         // with universes the taxis offer the way on instead
         var u = new LevelWorld(save: () => { LevelWorld.PastTheTutorial(); GameController.SettRoomCount(4); });
         u.Host.Frames(2);
-        Assert.False(Nurse(u).isNextDistrict);
+        Assert.False(u.Nurse.isNextDistrict);
     }
 
     static bool NextDistrictShown() => LevelUIController.Instance?.nextDistrictButton?.transform.parent?.gameObject.activeSelf == true;
@@ -297,8 +296,8 @@ public sealed class RoomCreatorTests
             if (k + 1 < LevelLayout.RoomCount) Assert.True(w.Ctx.Rooms[k + 1].gameObject.activeSelf);
         }
         int spent = LevelLayout.RoomCreatorBasePrices.Sum();
-        Assert.Equal(1_000_000 - spent, Nurse(w).cash);
-        Assert.True(Nurse(w).isNextDistrict);
+        Assert.Equal(1_000_000 - spent, w.Nurse.cash);
+        Assert.True(w.Nurse.isNextDistrict);
         w.Host.Frame();
         Assert.True(NextDistrictShown());
 
@@ -306,7 +305,7 @@ public sealed class RoomCreatorTests
         again.Host.Frames(2);
         for (int r = 0; r < LevelLayout.RoomCount; r++) Assert.True(again.Ctx.Rooms[r].gameObject.activeSelf, "room " + r + " open");
         for (int k = 0; k < LevelLayout.RoomCreators; k++) Assert.False(Creator(again, k).gameObject.activeSelf);
-        Assert.True(Nurse(again).isNextDistrict);
+        Assert.True(again.Nurse.isNextDistrict);
         Assert.True(NextDistrictShown());
         Assert.Equal(0, again.World.ExceptionCount);
     }
